@@ -1,0 +1,34 @@
+namespace Lockwork.Engine.Audio;
+
+/// <summary>
+/// The sound device: turns decoded clips into playing voices. The desktop plays through its audio
+/// device (or silently when there is none); tests use a recording backend.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>False when no device is present; playing still works but is silent.</summary>
+    bool IsAvailable { get; }
+
+    /// <summary>Starts a voice for a clip; looping voices run until stopped.</summary>
+    IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f);
+}
+
+/// <summary>One playing clip.</summary>
+public interface IAudioVoice
+{
+    AudioClip Clip { get; }
+
+    float Volume { get; set; }
+
+    float Pitch { get; set; }
+
+    bool Loop { get; set; }
+
+    bool IsPlaying { get; }
+
+    void Stop();
+
+    void Pause();
+
+    void Resume();
+}

@@ -1,0 +1,9 @@
+namespace Lockwork.Engine.Hosting;
+
+public sealed partial class HeadlessHost
+{
+    // Each subsystem registers its in-memory or recording stand-in here.
+    partial void ConfigureServices()
+    {
+    }
+}
