@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lockwork.Engine.Storage;
 
 /// <summary>
@@ -148,7 +150,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     /// <summary>Moves the damaged file to a dated name beside it; null when that fails.</summary>
     private string? SetAside()
     {
-        var stem = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var stem = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var aside = stem;
         for (var n = 2; File.Exists(aside); n++)
         {
