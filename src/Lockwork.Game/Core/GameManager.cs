@@ -3,7 +3,7 @@ using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.Rendering;
-using Lockwork.Engine.Storage;
+using Lockwork.Engine.Tweening;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
@@ -44,7 +44,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     private Node? currentLocation;
     private LocationController? location;
     private PendingLoad? request;
-    private Routine? curtainFade;
 
     public enum LevelState
     {
@@ -239,8 +238,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Stops the curtain's running fade and fades it to <paramref name="alpha"/>.</summary>
     private void FadeCurtain(float alpha, Action onComplete)
     {
-        StopRoutine(curtainFade);
-        curtainFade = StartRoutine(OpacityFade.To(blackHover, alpha, CurtainSeconds, onComplete));
+        Tween.Kill(blackHover);
+        blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
     }
 
     private void OpenUrl(string url)

@@ -1,4 +1,5 @@
 using Lockwork.Engine.Rendering;
+using Lockwork.Engine.Tweening;
 
 namespace Lockwork.Game.Core;
 
@@ -9,5 +10,18 @@ public sealed partial class LocationController
     /// <summary>True while a room shake runs.</summary>
     public bool Locked { get; private set; }
 
-    private void HideDoor(SpriteRenderer door) => StartRoutine(OpacityFade.To(door, 0f, DoorFadeSeconds));
+    /// <summary>Shakes the whole room for <paramref name="time"/> seconds; ignored while a shake runs.</summary>
+    public void Shake(float time, float power)
+    {
+        if (Locked)
+        {
+            return;
+        }
+
+        Locked = true;
+        Node.ShakePosition(time, power, vibrato: 10, randomness: 90, snapping: false, fadeOut: true)
+            .OnComplete(() => Locked = false);
+    }
+
+    private static void HideDoor(SpriteRenderer door) => door.FadeTo(0f, DoorFadeSeconds);
 }
