@@ -55,20 +55,17 @@ public sealed class Accelerometer : IFrameSystem
 
     public void Step(World world)
     {
-        if (keyboard is null)
+        keyboard ??= world.System<KeyboardSystem>();
+        if (keyboard.WasPressed(Key.Space))
         {
-            keyboard = world.System<KeyboardSystem>();
-            keyboard.Pressed += key =>
-            {
-                if (key == Key.Space)
-                {
-                    Shake();
-                }
-            };
+            Shake();
         }
 
         AdvanceTilt(TargetFromKeys(keyboard));
-        Acceleration = overrideValue ?? (shakeFramesLeft > 0 ? ShakeSample() : tilt);
+
+        // The burst runs its course under an override too, so it cannot surface once the override ends.
+        var device = shakeFramesLeft > 0 ? ShakeSample() : tilt;
+        Acceleration = overrideValue ?? device;
     }
 
     private static Vector3 TargetFromKeys(KeyboardSystem keys)

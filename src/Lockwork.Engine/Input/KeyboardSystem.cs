@@ -39,6 +39,8 @@ public sealed class KeyboardSystem : IFrameSystem
 
     public void Step(World world)
     {
+        // Keys drive the virtual accelerometer, which must be listening before the first press.
+        world.System<Accelerometer>();
         pressedThisFrame.Clear();
         releasedThisFrame.Clear();
         while (fed.TryDequeue(out var change))

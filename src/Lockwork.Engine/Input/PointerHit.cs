@@ -13,11 +13,6 @@ internal static class PointerHit
 {
     public static Node? FrontMost(World world, Vector2 screen) => CanvasHit(world, screen) ?? WorldHit(world, screen);
 
-    public static Vector3 ScreenToWorld(Vector2 screen) =>
-        Camera.Main is { } camera
-            ? camera.ScreenToWorld(screen)
-            : new Vector3((screen - new Vector2(Camera.DesignWidth, Camera.DesignHeight) * 0.5f) / 100f, 0f);
-
     private static Node? CanvasHit(World world, Vector2 screen)
     {
         var point = Canvas.ScreenToCanvas(screen);
@@ -50,7 +45,7 @@ internal static class PointerHit
             return null;
         }
 
-        var point = ScreenToWorld(screen);
+        var point = ScreenSpace.ToWorld(screen);
         var hits = physics.OverlapPointAll(new Vector2(point.X, point.Y)).Select(c => c.Node).Distinct().ToList();
         if (hits.Count <= 1)
         {

@@ -23,7 +23,7 @@ public sealed class PointerSystem : IFrameSystem
     /// <summary>Screen position in design pixels, origin bottom-left, y up.</summary>
     public Vector2 ScreenPosition { get; private set; }
 
-    public Vector3 WorldPosition => PointerHit.ScreenToWorld(ScreenPosition);
+    public Vector3 WorldPosition => ScreenSpace.ToWorld(ScreenPosition);
 
     public bool IsDown { get; private set; }
 

@@ -29,22 +29,13 @@ public sealed class Button : Selectable, IPointerClickHandler
             return;
         }
 
-        Action call;
-        if (argument is null)
-        {
-            call = method.CreateDelegate<Action>(target);
-        }
-        else
-        {
-            var withArgument = method.CreateDelegate<Action<string>>(target);
-            call = () => withArgument(argument);
-        }
-
+        // Invoked through the method itself so that methods returning a value bind too.
+        object?[]? arguments = argument is null ? null : [argument];
         boundActions.Add(() =>
         {
             if (target.IsAlive())
             {
-                call();
+                method.Invoke(target, arguments);
             }
         });
     }
