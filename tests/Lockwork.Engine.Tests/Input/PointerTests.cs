@@ -57,13 +57,12 @@ public sealed class PointerTests : IDisposable
     [InlineData(0, -1f, 1, 5f, "second")] // order beats depth
     public void The_click_goes_to_what_is_drawn_on_top(int firstOrder, float firstZ, int secondOrder, float secondZ, string expected)
     {
-        var first = Target("first", new Vector3(0f, 0f, firstZ), firstOrder);
+        Target("first", new Vector3(0f, 0f, firstZ), firstOrder);
         Target("second", new Vector3(0.3f, 0f, secondZ), secondOrder);
 
         host.ClickScreen(ScreenSpace.FromWorld(new Vector3(0.15f, 0f, 0f)));
 
         Assert.Equal([$"{expected} down", $"{expected} up", $"{expected} click"], log);
-        Assert.NotNull(first);
     }
 
     [Fact]
@@ -97,7 +96,7 @@ public sealed class PointerTests : IDisposable
         host.Press(node);
         var start = pointer.ScreenPosition;
 
-        host.World.System<PointerSystem>().Feed(start + new Vector2(3f, 0f), true);
+        pointer.Feed(start + new Vector2(3f, 0f), true);
         host.Step(); // below the threshold: nothing yet
         pointer.Feed(start + new Vector2(8f, 0f), true);
         host.Step(); // begins and drags
