@@ -55,10 +55,11 @@ public static partial class NodeTweens
             TweenSystem.For(node),
             getter,
             setter,
-            random => Oscillation.Shake(random, duration, strength, vibrato, randomness, snapping, fadeOut),
+            random => Oscillation.Shake(random, duration, strength, vibrato, randomness, fadeOut),
+            snapping,
             duration).SetTarget(node);
 
     private static Tween Punch(
         Node node, Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity) =>
-        new OffsetTween(TweenSystem.For(node), getter, setter, _ => Oscillation.Punch(punch, duration, vibrato, elasticity), duration).SetTarget(node);
+        new OffsetTween(TweenSystem.For(node), getter, setter, _ => Oscillation.Punch(punch, duration, vibrato, elasticity), snapping: false, duration).SetTarget(node);
 }

@@ -11,7 +11,7 @@ internal static class Oscillation
     /// never move.
     /// </summary>
     public static Vector3[] Shake(
-        Random random, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut)
+        Random random, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
         var count = Turns(duration, vibrato);
         var offsets = new Vector3[count + 2];
@@ -30,8 +30,7 @@ internal static class Oscillation
             }
 
             var amplitude = fadeOut ? 1f - ((float)i / count) : 1f;
-            var offset = direction * strength * amplitude;
-            offsets[i + 1] = snapping ? Round(offset) : offset;
+            offsets[i + 1] = direction * strength * amplitude;
         }
 
         return offsets;
@@ -86,6 +85,4 @@ internal static class Oscillation
     }
 
     private static float Signed(Random random) => (float)((random.NextDouble() * 2) - 1);
-
-    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
 }

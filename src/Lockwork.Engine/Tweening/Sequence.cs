@@ -187,8 +187,9 @@ public sealed class Sequence : Tween
             return;
         }
 
+        // Not reached yet, or already back at its start.
         var local = time - entry.At;
-        if (!child.HasStarted && local < -Epsilon)
+        if (local < -Epsilon && child.Position == 0)
         {
             return;
         }
