@@ -175,7 +175,7 @@ public sealed class Animator : Component
 
     protected override void OnDisable()
     {
-        World.System<AnimatorSystem>().Unregister(this);
+        World.TryGetSystem<AnimatorSystem>()?.Unregister(this);
 
         // Still enabled means the node went inactive: start over when it comes back.
         resetOnEnable = Enabled && HasStarted;

@@ -17,6 +17,12 @@ internal static class ClipEventDispatcher
         var received = false;
         foreach (var component in node.GetComponents<Component>().ToArray())
         {
+            // Events speak to game code; an animator's own members are not theirs to call.
+            if (component is Animator)
+            {
+                continue;
+            }
+
             var key = (component.GetType(), animationEvent.Method, animationEvent.Argument?.GetType());
             if (Receivers.GetOrAdd(key, static k => Resolve(k.Component, k.Method, k.Argument)) is not { } receiver)
             {
