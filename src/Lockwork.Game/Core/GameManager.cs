@@ -1,0 +1,263 @@
+using System.Collections;
+using System.Globalization;
+using Lockwork.Engine;
+using Lockwork.Engine.Assets;
+using Lockwork.Engine.Rendering;
+using Lockwork.Engine.Tweening;
+using Lockwork.Engine.UI;
+using Lockwork.Game.Audio;
+using Lockwork.Game.Hints;
+using Lockwork.Game.Services;
+using Lockwork.Game.UI;
+
+namespace Lockwork.Game.Core;
+
+/// <summary>
+/// Moves the player between the menu and the rooms: loads a room's fragment behind the black
+/// curtain, preloads the next one, restarts and returns to the menu. It also owns the game-wide
+/// chores: the house-banner timer, the reminders posted when the game loses focus, the store
+/// links and the rewarded-video payout.
+/// </summary>
+public sealed partial class GameManager : Singleton<GameManager>
+{
+    private const float CurtainSeconds = 1f;
+    private const string SoundAlertLabel = "LabelSoundAlert";
+
+    /// <summary>Number of the last level.</summary>
+    public int maxLevels;
+
+    public Camera? gameCamera;
+
+    /// <summary>Parent of the room on screen.</summary>
+    public Node levelsContainer = null!;
+
+    /// <summary>The full-screen black curtain of every fade; inactive while no fade runs.</summary>
+    public CanvasGroup blackHover = null!;
+
+    public OneSignalController? oneSignalController;
+
+    public NativeBanner? nativeBanner;
+
+    // Rooms whose puzzle cannot be solved without sound.
+    private readonly int[] levelsWithSound = [13, 19, 37, 39, 44, 55, 61, 71, 106];
+
+    private Node? currentLocation;
+    private LocationController? location;
+    private PendingLoad? request;
+
+    public enum LevelState
+    {
+        UNDEFINED = 0,
+        OPENED = 1,
+        CLOSED = 2,
+        COMPLETED = 3,
+    }
+
+    /// <summary>The controller of the room on screen; none once that room is destroyed.</summary>
+    public LocationController? currentLocationController => location.IsAlive() ? location : null;
+
+    private IGameSettings Settings => World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
+
+    private DateTime Now => World.Clock.Now;
+
+    /// <summary>Levels 5, 11 and 16 are out of the sequence: each stands for the level after it.</summary>
+    public static int ApplySkipRule(int id) => id <= 16 && id is 5 or 11 or 16 ? id + 1 : id;
+
+    /// <summary>The fragment path of a level ("Locations/Location007").</summary>
+    public static string LocationPath(int id) => string.Create(CultureInfo.InvariantCulture, $"Locations/Location{id:D3}");
+
+    protected override void Awake() => World.FocusChanged += OnFocusChanged;
+
+    protected override void Start() => CheckNativeBanner();
+
+    protected override void OnDestroy() => World.FocusChanged -= OnFocusChanged;
+
+    /// <summary>Leaves what is on screen and shows level <paramref name="id"/>, or the level a pending load holds.</summary>
+    public void LoadLevel(int id)
+    {
+        blackHover.Node.SetActive(true);
+        AudioManager.Instance?.StopEnvironmentSound();
+        AudioManager.Instance?.StopMenuSound();
+        if (request is null)
+        {
+            StartRoutine(PreloadRoutine(id));
+        }
+
+        FadeCurtain(1f, () => StartRoutine(ShowLevelRoutine()));
+    }
+
+    /// <summary>Drops any pending load and starts loading level <paramref name="id"/> in the background.</summary>
+    public void Preload(int id)
+    {
+        request = null;
+        StartRoutine(PreloadRoutine(id));
+    }
+
+    public void Continue()
+    {
+        if (PreferencesManager.Instance is { } preferences)
+        {
+            LoadLevel(preferences.GetLastOpenedLevelID());
+        }
+    }
+
+    /// <summary>Shows the room on screen again (or the level already preloaded after it was solved).</summary>
+    public void RestartLevel()
+    {
+        if (currentLocationController is not { } level)
+        {
+            return;
+        }
+
+        TutorialController.Instance?.Reset();
+        LoadLevel(level.id);
+        FBManager.Instance?.LogLevel_ReplayEvent(level.id);
+        AppMetricaManager.Instance?.LogLevel_ReplayEvent(level.id);
+    }
+
+    public void BackToMenu()
+    {
+        AudioManager.Instance?.StopEnvironmentSound();
+        request = null;
+        TutorialController.Instance?.Reset();
+        blackHover.Node.SetActive(true);
+        FadeCurtain(1f, () =>
+        {
+            DestroyCurrentLocation();
+            UIManager.Instance?.HideTopMenu();
+            UIManager.Instance?.ShowMenu();
+            UIManager.Instance?.levelsController?.UpdateLevelButtons();
+            AudioManager.Instance?.PlayMenuSound();
+            FadeCurtain(0f, () =>
+            {
+                blackHover.Node.SetActive(false);
+                AdsManager.Instance?.ShowINTERSTITIAL();
+            });
+        });
+    }
+
+    public void Quit()
+    {
+        if (World.Services.TryGet<IApplication>() is { } application)
+        {
+            application.Quit();
+        }
+        else
+        {
+            Log.Warning("Quit asked for, but the host cannot end the application.");
+        }
+    }
+
+    /// <summary>Opens this game's store page.</summary>
+    public void Rate() =>
+        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.PackageId}&referrer=utm_source%3DRateButton"));
+
+    /// <summary>Opens the follow-up game's store page.</summary>
+    public void OpenLuminar2Page() =>
+        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.FollowUpPackageId}&referrer=utm_source%3DLuminar_EndGameLink"));
+
+    /// <summary>Shows a rewarded video and pays <paramref name="rewardAmount"/> coins once it was watched.</summary>
+    public void ShowRewardedVideo(int rewardAmount, AdsManager.RewardType rewardType, Action? onCompleteAd = null)
+    {
+        AudioManager.Instance?.PlaySound("Tap");
+        AdsManager.Instance?.ShowRewardedVideo(() =>
+        {
+            onCompleteAd?.Invoke();
+            if (PreferencesManager.Instance is { } preferences)
+            {
+                preferences.SetBalance(preferences.GetBalance() + rewardAmount);
+            }
+
+            FBManager.Instance?.LogSpentCreditsEvent(rewardType.ToString(), "RewardedVideo", rewardAmount);
+            AppMetricaManager.Instance?.LogSpentCreditsEvent(rewardAmount);
+        });
+    }
+
+    private IEnumerator PreloadRoutine(int id)
+    {
+        var level = ApplySkipRule(id);
+        request = new PendingLoad(level, World.Assets.LoadAsync(LocationPath(level)));
+        yield return Wait.Frame;
+    }
+
+    private IEnumerator ShowLevelRoutine()
+    {
+        while (request is null)
+        {
+            yield return Wait.Frame;
+        }
+
+        var pending = request;
+        yield return pending.Request;
+        if (pending.Request.Asset is not { } fragment)
+        {
+            // Every reachable level has a fragment; should one be missing, stay where we are.
+            Log.Warning($"Level {pending.Level} cannot be shown: '{pending.Request.Path}' does not exist.");
+            request = null;
+            FadeCurtain(0f, () => blackHover.Node.SetActive(false));
+            yield break;
+        }
+
+        DestroyCurrentLocation();
+        currentLocation = fragment.Instantiate(levelsContainer, System.Numerics.Vector3.Zero);
+        location = currentLocation.GetComponent<LocationController>();
+        UIManager.Instance?.HideMenu();
+        UIManager.Instance?.ShowTopMenu();
+        World.Assets.ReleaseUnused();
+
+        if (ShowsInterstitial(pending.Level))
+        {
+            AdsManager.Instance?.ShowINTERSTITIAL();
+        }
+
+        FadeCurtain(0f, () =>
+        {
+            blackHover.Node.SetActive(false);
+            if (levelsWithSound.Contains(pending.Level))
+            {
+                UIManager.Instance?.ShowAlert(SoundAlertLabel);
+            }
+        });
+        yield return Wait.Frame;
+    }
+
+    private static bool ShowsInterstitial(int id) => (id >= 5 && id % 5 == 0) || id == 6;
+
+    private void DestroyCurrentLocation()
+    {
+        if (currentLocation is { IsDestroyed: false } room)
+        {
+            room.SetActive(false);
+            room.Destroy();
+        }
+
+        currentLocation = null;
+        location = null;
+    }
+
+    /// <summary>Stops the curtain's running fade and fades it to <paramref name="alpha"/>.</summary>
+    private void FadeCurtain(float alpha, Action onComplete)
+    {
+        Tween.Kill(blackHover);
+        blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
+    }
+
+    private void OpenUrl(string url)
+    {
+        if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
+        {
+            Log.Warning($"'{url}' could not be opened.");
+        }
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            RegisterNotifications();
+        }
+    }
+
+    /// <summary>A level load: the level number (after the skip rule) and its fragment request.</summary>
+    private sealed record PendingLoad(int Level, LoadRequest<Fragment> Request);
+}

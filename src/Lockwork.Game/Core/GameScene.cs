@@ -1,0 +1,69 @@
+using Lockwork.Engine;
+using Lockwork.Engine.Assets;
+using Lockwork.Engine.Rendering;
+using Lockwork.Engine.UI;
+using Lockwork.Game.Audio;
+using Lockwork.Game.Bonus;
+using Lockwork.Game.Hints;
+using Lockwork.Game.Services;
+using Lockwork.Game.Toolkit;
+using Lockwork.Game.UI;
+
+namespace Lockwork.Game.Core;
+
+/// <summary>Scene 1: the game, with every manager of the run, the level container and the curtain.</summary>
+public static class GameScene
+{
+    public const string Path = "Scenes/Game";
+
+    public const int MaxLevels = 153;
+
+    [Fragment(Path)]
+    public static Node Build()
+    {
+        var root = new Node("Game");
+
+        // The progress store comes first: everything after it may read progress when created.
+        root.AddChild("PreferencesManager", new PreferencesManager());
+
+        var camera = new Camera();
+        root.AddChild("Main Camera", camera);
+        var levels = root.AddChild(new Node("Levels"));
+
+        var canvas = root.AddChild("Canvas", new Canvas());
+        var inaction = new Inaction();
+        canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
+        canvas.AddChild("Tutorial", new TutorialController());
+        var levelsPage = new UILevelsController();
+        canvas.AddChild("LevelsPage", levelsPage);
+        canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
+        canvas.AddChild("CharacterWindow", new UICharacterWindow());
+        canvas.AddChild("Keyboard", new UIKeyboardController());
+        var banner = new NativeBanner();
+        canvas.AddChild("NativeBanner", banner);
+
+        // Last on the canvas, so the curtain covers everything while it fades.
+        var curtain = new CanvasGroup { Alpha = 0f };
+        canvas.AddChild("BlackHover", curtain).SetActive(false);
+
+        root.AddChild("AudioManager", new AudioManager());
+        root.AddChild("VibrateManager", new VibrateManager());
+        root.AddChild("AdsManager", new AdsManager());
+        root.AddChild("AppMetricaManager", new AppMetricaManager());
+        root.AddChild("FBManager", new FBManager());
+        root.AddChild("PromoLoader", new PromoLoader());
+        var oneSignal = new OneSignalController();
+        root.AddChild("OneSignal", oneSignal);
+
+        root.AddChild("GameManager", new GameManager
+        {
+            maxLevels = MaxLevels,
+            gameCamera = camera,
+            levelsContainer = levels,
+            blackHover = curtain,
+            oneSignalController = oneSignal,
+            nativeBanner = banner,
+        });
+        return root;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Collections;
+using System.Numerics;
+using Lockwork.Engine;
+using Lockwork.Engine.Audio;
+using Lockwork.Engine.Rendering;
+using Lockwork.Game.Audio;
+using Lockwork.Game.Hints;
+using Lockwork.Game.Services;
+using Lockwork.Game.Toolkit;
+using Lockwork.Game.UI;
+
+namespace Lockwork.Game.Core;
+
+/// <summary>
+/// The root of every room: its level number, the registries the hint button picks from (open
+/// markers, armed shake and tilt detectors), the room shake, and the common ending of a level.
+/// </summary>
+public sealed partial class LocationController : Component
+{
+    /// <summary>The level number.</summary>
+    public int id;
+
+    /// <summary>The room's door, faded out on completion when asked to.</summary>
+    public SpriteRenderer? door;
+
+    /// <summary>The room's ambience loop.</summary>
+    public AudioClip? environmentSound;
+
+    private readonly List<TutorialStar> stars = [];
+    private readonly List<ShakePhoneBehaviours> shake = [];
+    private readonly List<TiltBehaviours> tilt = [];
+    private bool isCompleteLevel;
+
+    public void AddStar(TutorialStar star)
+    {
+        stars.Add(star);
+        TopMenuController.Instance?.UpdateHintButton();
+    }
+
+    public void RemoveStar(TutorialStar star)
+    {
+        stars.Remove(star);
+        TopMenuController.Instance?.UpdateHintButton();
+    }
+
+    /// <summary>Open markers still registered.</summary>
+    public int GetStarCount() => stars.Count;
+
+    /// <summary>The open marker at <paramref name="index"/>, in registration order.</summary>
+    public TutorialStar GetStar(int index) => stars[index];
+
+    public void AddShake(ShakePhoneBehaviours shake)
+    {
+        this.shake.Add(shake);
+        TopMenuController.Instance?.UpdateHintButton();
+    }
+
+    public void RemoveShake(ShakePhoneBehaviours shake)
+    {
+        this.shake.Remove(shake);
+        TopMenuController.Instance?.UpdateHintButton();
+    }
+
+    /// <summary>The first armed shake detector, or none.</summary>
+    public ShakePhoneBehaviours? GetShake() => shake.FirstOrDefault();
+
+    public void AddTilt(TiltBehaviours tilt)
+    {
+        this.tilt.Add(tilt);
+        TopMenuController.Instance?.UpdateHintButton();
+    }
+
+    public void RemoveTilt(TiltBehaviours tilt)
+    {
+        this.tilt.Remove(tilt);
+        TopMenuController.Instance?.UpdateHintButton();
+    }
+
+    /// <summary>The first armed tilt detector, or none.</summary>
+    public TiltBehaviours? GetTilt() => tilt.FirstOrDefault();
+
+    public int GetLevelID() => id;
+
+    /// <summary>True once the level has ended (solved or skipped); rooms ignore input from then on.</summary>
+    public bool IsCompleteLevel() => isCompleteLevel;
+
+    /// <summary>The room is solved; <paramref name="isHideDoor"/> fades the door out. Runs the ending once.</summary>
+    public void CompleteLevel(bool isHideDoor)
+    {
+        if (isCompleteLevel)
+        {
+            Log.Debug($"Level {id} is already over; CompleteLevel ignored.");
+            return;
+        }
+
+        isCompleteLevel = true;
+        TutorialController.Instance?.Reset();
+        TopMenuController.Instance?.GetInactionController()?.SetState(false);
+        FBManager.Instance?.LogLevel_WinEvent(id);
+        AppMetricaManager.Instance?.LogLevel_WinEvent(id);
+        if (id == 30)
+        {
+            FBManager.Instance?.LogAchievedLevelEvent(30);
+        }
+
+        StartRoutine(EndLevelRoutine(isHideDoor));
+    }
+
+    /// <summary>Ends the level unsolved (the player paid for the skip). Runs the ending once; the door stays.</summary>
+    public void SkipLevel()
+    {
+        if (isCompleteLevel)
+        {
+            Log.Debug($"Level {id} is already over; SkipLevel ignored.");
+            return;
+        }
+
+        isCompleteLevel = true;
+        TutorialController.Instance?.Reset();
+        FBManager.Instance?.LogLevel_SkipEvent(id);
+        AppMetricaManager.Instance?.LogLevel_SkipEvent(id);
+        StartRoutine(EndLevelRoutine(false));
+    }
+
+    protected override void Start()
+    {
+        if (TopMenuController.Instance is { } topMenu)
+        {
+            topMenu.ResetHintButton();
+            topMenu.UpdateMenu();
+            topMenu.GetInactionController()?.SetState(true);
+        }
+
+        if (environmentSound is not null)
+        {
+            AudioManager.Instance?.PlayEnvironmentSound(environmentSound);
+        }
+    }
+
+    private IEnumerator EndLevelRoutine(bool isHideDoor)
+    {
+        yield return Wait.Seconds(1f);
+        AudioManager.Instance?.PlaySound("CompleteLevel");
+        PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
+
+        if (GameManager.Instance is { } game && id >= game.maxLevels)
+        {
+            ShowLastLevelMessage(game);
+        }
+        else
+        {
+            ShowRatePromptOrWinWindow();
+            PreferencesManager.Instance?.OpenLevel(GameManager.ApplySkipRule(id + 1));
+            if (door is not null && isHideDoor)
+            {
+                HideDoor(door);
+            }
+
+            GameManager.Instance?.Preload(id + 1);
+        }
+
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Every tenth level from 20 asks for a rating first, until the player has rated.</summary>
+    private void ShowRatePromptOrWinWindow()
+    {
+        var asksForRating = id >= 20 && id % 10 == 0 && PreferencesManager.Instance?.IsShowBeggar() == false;
+        if (!asksForRating || UIManager.Instance is not { } ui)
+        {
+            ShowWinWindow();
+            return;
+        }
+
+        ui.ShowCharacterWindow(new Vector2(-1.5f, -1f), Vector2.Zero, label: "", UICharacterPages.ratePage);
+        var onClose = new EngineEvent();
+        onClose.AddAction(() => Invoke(ShowWinWindow, 0.6f));
+        UICharacterWindow.Instance?.AddedEvents(onClose);
+    }
+
+    private void ShowLastLevelMessage(GameManager game)
+    {
+        if (UIManager.Instance is not { } ui)
+        {
+            return;
+        }
+
+        ui.ShowCharacterWindow(new Vector2(-1f, -1f), new Vector2(1.15f, 1.7f), "PhraseLastLevel", UICharacterPages.messagePage);
+        var onClose = new EngineEvent();
+        onClose.AddAction(() =>
+        {
+            AudioManager.Instance?.PlaySound("Tap");
+            ui.CloseWindow(true);
+            game.BackToMenu();
+            game.OpenLuminar2Page();
+        });
+        UICharacterWindow.Instance?.AddedEvents(onClose);
+    }
+
+    private static void ShowWinWindow() => UIManager.Instance?.ShowNextLevelButton();
+}

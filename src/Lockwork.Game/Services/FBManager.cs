@@ -1,0 +1,22 @@
+using Lockwork.Engine;
+
+namespace Lockwork.Game.Services;
+
+/// <summary>The app-event wrapper. No event sink is attached yet: events are only recorded.</summary>
+public sealed class FBManager : Singleton<FBManager>
+{
+    public AnalyticsLog LoggedEvents { get; } = new();
+
+    protected override bool TakesOverInstance => true;
+
+    public void LogLevel_WinEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_WinEvent), levelID);
+
+    public void LogLevel_ReplayEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_ReplayEvent), levelID);
+
+    public void LogLevel_SkipEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_SkipEvent), levelID);
+
+    public void LogAchievedLevelEvent(int level) => LoggedEvents.Add(nameof(LogAchievedLevelEvent), level);
+
+    public void LogSpentCreditsEvent(string contentId, string contentType, double totalValue) =>
+        LoggedEvents.Add(nameof(LogSpentCreditsEvent), contentId, contentType, totalValue);
+}

@@ -1,0 +1,146 @@
+using Lockwork.Engine;
+using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Storage;
+using Lockwork.Game.Core;
+using Lockwork.Game.Services;
+
+namespace Lockwork.Game.Tests.Core;
+
+public sealed class GameChoresTests
+{
+    private const string ProgressText = "There are more doors to open and adventures to challenge!";
+    private static readonly DateTime Start = HeadlessHost.DefaultStartUtc;
+
+    [Fact]
+    public void The_progress_reminder_keeps_its_date_until_it_passes_then_moves_480_hours_ahead()
+    {
+        using var game = new GameHost();
+        var due = game.World.Clock.Now.AddHours(120);
+
+        game.World.NotifyFocus(false);
+        Assert.Equal(due, ProgressReminders(game).Single().Time);
+        Assert.Equal(StoredDate.ToText(due), game.Store.GetString("StandartNotificationDate"));
+
+        game.Host.AdvanceCalendar(TimeSpan.FromHours(50));
+        game.World.NotifyFocus(false);
+        Assert.Equal(ToSecond(due), ProgressReminders(game)[1].Time);
+
+        game.Host.AdvanceCalendar(TimeSpan.FromHours(80));
+        game.World.NotifyFocus(false);
+        var later = game.World.Clock.Now.AddHours(480);
+        Assert.Equal(later, ProgressReminders(game)[2].Time);
+        Assert.Equal(StoredDate.ToText(later), game.Store.GetString("StandartNotificationDate"));
+
+        var contents = ProgressReminders(game)[0].Contents;
+        Assert.Equal(["en", "ru", "zh-Hant"], contents.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal("Ещё больше дверей и приключений за ними!", contents["ru"]);
+    }
+
+    [Fact]
+    public void An_unreadable_reminder_date_counts_as_passed()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("StandartNotificationDate", "garbled");
+        using var game = new GameHost(store);
+
+        game.World.NotifyFocus(false);
+
+        Assert.Equal(game.World.Clock.Now.AddHours(480), ProgressReminders(game).Single().Time);
+    }
+
+    [Fact]
+    public void At_the_last_level_no_progress_reminder_is_posted()
+    {
+        using var game = new GameHost();
+        game.Preferences.OpenLevel(GameScene.MaxLevels);
+
+        game.World.NotifyFocus(false);
+
+        Assert.Empty(ProgressReminders(game));
+        Assert.False(game.Store.HasKey("StandartNotificationDate"));
+    }
+
+    [Fact]
+    public void The_bonus_reminder_comes_at_the_bonus_timer_and_uses_the_new_level_text_once_flagged()
+    {
+        using var game = new GameHost();
+        var timer = new DateTime(2026, 3, 2, 7, 30, 0);
+        game.Preferences.SetPromoTimer(timer);
+        game.Preferences.SetLastOpenedPromoLevel(2);
+        game.Store.SetInt("PostNotification_openBonusLevel", 1);
+
+        game.World.NotifyFocus(false);
+        game.World.NotifyFocus(false);
+
+        var bonus = Posted(game).Where(n => n.Time == timer).Select(n => n.Contents["en"]).ToArray();
+        Assert.Equal(["Wow, what's this? A new level!", "New content is here! Only for couple of days"], bonus);
+        Assert.False(game.Store.HasKey("PostNotification_openBonusLevel"));
+    }
+
+    [Fact]
+    public void No_bonus_reminder_once_every_bonus_level_is_open_or_the_timer_has_passed()
+    {
+        using var game = new GameHost();
+        game.Preferences.SetPromoTimer(Start.AddHours(5));
+        game.Preferences.SetLastOpenedPromoLevel(6);
+        game.World.NotifyFocus(false);
+
+        game.Preferences.SetLastOpenedPromoLevel(3);
+        game.Preferences.SetPromoTimer(Start.AddHours(-5));
+        game.World.NotifyFocus(false);
+
+        Assert.Equal(2, Posted(game).Count);
+        Assert.All(Posted(game), n => Assert.Equal(ProgressText, n.Contents["en"]));
+    }
+
+    [Fact]
+    public void A_new_player_waits_48_hours_for_the_house_banner()
+    {
+        using var game = new GameHost();
+
+        Assert.Equal(StoredDate.ToText(Start.AddHours(48)), game.Store.GetString("NativeBanner"));
+        Assert.Null(game.World.Find("ResourcesLoader"));
+    }
+
+    [Fact]
+    public void A_due_banner_is_fetched_shown_and_put_off_another_48_hours()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("NativeBanner", StoredDate.ToText(Start.AddHours(-1)));
+        using var game = new GameHost(store);
+        var loader = game.World.Find("ResourcesLoader")!.GetComponent<ResourcesLoader>()!;
+        Assert.Equal("https://bundles.lockwork.example/house/Android/Banner/", loader.RequestedParams!.assetsBundleUrl);
+        Assert.Equal("nativebanner", loader.RequestedParams.assetName);
+
+        var last = new NativeBannerParams { link = "https://lockwork.example/two" };
+        loader.PendingOnLoaded!(new BundleAssetsRequest(["picture", new NativeBannerParams(), last]));
+        game.Host.Step();
+
+        Assert.Same(last, game.Game.nativeBanner!.param);
+        Assert.Equal(StoredDate.ToText(game.World.Clock.Now.AddHours(48)), game.Store.GetString("NativeBanner"));
+        Assert.Null(game.World.Find("ResourcesLoader"));
+    }
+
+    [Fact]
+    public void An_unreadable_banner_date_skips_the_banner_for_the_run()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("NativeBanner", "tomorrow-ish");
+        using var log = Log.Capture();
+
+        using var game = new GameHost(store);
+        game.ShowLevel(2);
+
+        Assert.Null(game.World.Find("ResourcesLoader"));
+        Assert.Equal("tomorrow-ish", game.Store.GetString("NativeBanner"));
+        Assert.Contains(log.Warnings, w => w.Contains("NativeBanner", StringComparison.Ordinal));
+    }
+
+    private static DateTime ToSecond(DateTime date) => date.AddTicks(-(date.Ticks % TimeSpan.TicksPerSecond));
+
+    private static IReadOnlyList<PostedNotification> Posted(GameHost game) =>
+        game.Game.oneSignalController!.PostedNotifications;
+
+    private static List<PostedNotification> ProgressReminders(GameHost game) =>
+        Posted(game).Where(n => n.Contents["en"] == ProgressText).ToList();
+}

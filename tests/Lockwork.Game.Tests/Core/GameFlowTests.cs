@@ -1,0 +1,237 @@
+using Lockwork.Game.Audio;
+using Lockwork.Game.Bonus;
+using Lockwork.Game.Core;
+using Lockwork.Game.Hints;
+using Lockwork.Game.Services;
+using Lockwork.Game.Toolkit;
+using Lockwork.Game.UI;
+
+namespace Lockwork.Game.Tests.Core;
+
+public sealed class GameFlowTests
+{
+    [Theory]
+    [InlineData(5, 6)]
+    [InlineData(11, 12)]
+    [InlineData(16, 17)]
+    [InlineData(7, 7)]
+    [InlineData(17, 17)]
+    public void Loading_a_level_out_of_the_sequence_shows_the_one_after_it(int requested, int shown)
+    {
+        using var game = new GameHost();
+
+        Assert.Equal(shown, game.ShowLevel(requested).id);
+    }
+
+    [Fact]
+    public void A_preloaded_level_out_of_the_sequence_shows_the_one_after_it()
+    {
+        using var game = new GameHost();
+
+        game.Game.Preload(5);
+
+        Assert.Equal(6, game.ShowLevel(5).id);
+    }
+
+    [Fact]
+    public void A_level_comes_behind_a_one_second_curtain_each_way()
+    {
+        using var game = new GameHost();
+
+        game.Game.LoadLevel(3);
+        Assert.True(game.CurtainActive);
+        game.Host.StepSeconds(0.9);
+        Assert.Null(game.Room);
+
+        game.Host.StepSeconds(0.2);
+        Assert.Equal(3, game.Room?.id);
+        Assert.False(game.UI.IsMenuShown);
+        Assert.True(game.UI.IsTopMenuShown);
+        Assert.True(game.CurtainActive);
+
+        game.Host.StepSeconds(1);
+        Assert.False(game.CurtainActive);
+        Assert.Single(game.World.Root.FindDeep("Levels")!.Children);
+    }
+
+    [Fact]
+    public void The_next_level_replaces_the_one_on_screen()
+    {
+        using var game = new GameHost();
+        var first = game.ShowLevel(3);
+        game.CompleteRoom();
+
+        game.ShowLevel(4);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(4, game.Room?.id);
+        Assert.Single(game.World.Root.FindDeep("Levels")!.Children);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(10, true)]
+    [InlineData(15, true)]
+    [InlineData(20, true)]
+    [InlineData(21, false)]
+    public void An_interstitial_is_asked_for_on_level_six_and_every_fifth_level(int level, bool expected)
+    {
+        using var game = new GameHost();
+
+        game.ShowLevel(level);
+
+        Assert.Equal(expected ? 1 : 0, game.Ads.InterstitialRequests);
+    }
+
+    [Theory]
+    [InlineData(13, true)]
+    [InlineData(14, false)]
+    public void Levels_that_need_sound_warn_once_the_curtain_has_lifted(int level, bool alerted)
+    {
+        using var game = new GameHost();
+
+        game.Game.LoadLevel(level);
+        game.Host.StepSeconds(1.5);
+        Assert.Empty(game.UI.ShownAlerts);
+        game.WaitForShownLevel();
+
+        Assert.Equal(alerted ? ["LabelSoundAlert"] : Array.Empty<string>(), game.UI.ShownAlerts);
+    }
+
+    [Fact]
+    public void Restarting_an_unsolved_level_shows_it_again_and_logs_the_replay()
+    {
+        using var game = new GameHost();
+        var first = game.ShowLevel(3);
+
+        game.Game.RestartLevel();
+        var again = game.WaitForShownLevel();
+
+        Assert.NotSame(first, again);
+        Assert.Equal(3, again.id);
+        Assert.Equal(["LogLevel_ReplayEvent(3)"], FBManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["LogLevel_ReplayEvent(3)"], AppMetricaManager.Instance!.LoggedEvents.Events.Where(e => e.Contains("Replay")));
+    }
+
+    [Fact]
+    public void Restarting_a_solved_level_shows_the_preloaded_next_one()
+    {
+        using var game = new GameHost();
+        game.ShowLevel(3);
+        game.CompleteRoom();
+
+        game.Game.RestartLevel();
+
+        Assert.Equal(4, game.WaitForShownLevel().id);
+    }
+
+    [Fact]
+    public void Restarting_from_the_menu_does_nothing()
+    {
+        using var game = new GameHost();
+
+        game.Game.RestartLevel();
+        game.Host.StepSeconds(2.5);
+
+        Assert.Null(game.Room);
+        Assert.False(game.CurtainActive);
+    }
+
+    [Fact]
+    public void Back_to_the_menu_drops_the_room_and_the_pending_load()
+    {
+        using var game = new GameHost();
+        game.ShowLevel(3);
+        game.CompleteRoom();
+        var interstitials = game.Ads.InterstitialRequests;
+
+        game.Game.BackToMenu();
+        game.Host.StepSeconds(2.1);
+
+        Assert.Null(game.Room);
+        Assert.Empty(game.World.Root.FindDeep("Levels")!.Children);
+        Assert.True(game.UI.IsMenuShown);
+        Assert.False(game.UI.IsTopMenuShown);
+        Assert.True(game.Audio.IsMenuSoundPlaying);
+        Assert.Equal(1, game.UI.levelsController!.UpdateCount);
+        Assert.False(game.CurtainActive);
+        Assert.Equal(interstitials + 1, game.Ads.InterstitialRequests);
+        Assert.Equal(2, game.ShowLevel(2).id);
+    }
+
+    [Fact]
+    public void Continue_shows_the_last_opened_level()
+    {
+        using var game = new GameHost();
+        game.Preferences.OpenLevel(8);
+
+        game.Game.Continue();
+
+        Assert.Equal(8, game.WaitForShownLevel().id);
+    }
+
+    [Fact]
+    public void Store_links_name_this_game_and_the_follow_up()
+    {
+        using var game = new GameHost();
+
+        game.Game.Rate();
+        game.Game.OpenLuminar2Page();
+
+        Assert.Equal(
+            [
+                "market://details?id=example.lockwork.tower&referrer=utm_source%3DRateButton",
+                "market://details?id=example.lockwork.sequel&referrer=utm_source%3DLuminar_EndGameLink",
+            ],
+            game.Urls.Opened);
+    }
+
+    [Fact]
+    public void A_rewarded_video_pays_only_when_watched_to_the_end()
+    {
+        using var game = new GameHost();
+        game.Preferences.SetBalance(5);
+        var completed = 0;
+
+        game.Game.ShowRewardedVideo(23, AdsManager.RewardType.WIN, () => completed++);
+        game.Ads.RewardedVideoClosed(watchedToEnd: false);
+        Assert.Equal(5, game.Preferences.GetBalance());
+
+        game.Ads.RewardedVideoClosed(watchedToEnd: true);
+        Assert.Equal(28, game.Preferences.GetBalance());
+        Assert.Equal(1, completed);
+        Assert.Equal(["Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["LogSpentCreditsEvent(WIN, RewardedVideo, 23)"], FBManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["LogSpentCreditsEvent(23)"], AppMetricaManager.Instance!.LoggedEvents.Events);
+    }
+
+    [Fact]
+    public void The_start_up_scene_hands_over_to_the_game_scene_with_every_manager()
+    {
+        using var game = new GameHost();
+        game.Host.LoadScene(StartupScene.Path);
+
+        game.Host.Step(3);
+
+        Assert.NotNull(game.World.Root.Find("Game"));
+        Assert.Null(game.World.Root.Find("Startup"));
+        Assert.NotNull(GameManager.Instance);
+        Assert.NotNull(PreferencesManager.Instance);
+        Assert.NotNull(UIManager.Instance);
+        Assert.NotNull(UICharacterWindow.Instance);
+        Assert.NotNull(TopMenuController.Instance);
+        Assert.NotNull(TutorialController.Instance);
+        Assert.NotNull(AudioManager.Instance);
+        Assert.NotNull(VibrateManager.Instance);
+        Assert.NotNull(AdsManager.Instance);
+        Assert.NotNull(AppMetricaManager.Instance);
+        Assert.NotNull(FBManager.Instance);
+        Assert.NotNull(PromoLoader.Instance);
+        Assert.NotNull(UIKeyboardController.Instance);
+        Assert.NotNull(GameManager.Instance.oneSignalController);
+    }
+}

@@ -1,0 +1,102 @@
+using Lockwork.Engine;
+using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Physics;
+using Lockwork.Engine.Rendering;
+using Lockwork.Engine.Storage;
+using Lockwork.Game.Audio;
+using Lockwork.Game.Core;
+using Lockwork.Game.Services;
+using Lockwork.Game.UI;
+
+namespace Lockwork.Game.Tests;
+
+/// <summary>
+/// The game scene in a headless host, with a plain test room (a door and a level controller)
+/// registered under the path of every level in the sequence.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    private static readonly int[] OutOfSequence = [5, 11, 16];
+
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    {
+        Host = new HeadlessHost(startUtc, preferences: preferences);
+        World.Services.Set<IUrlOpener>(Urls);
+        for (var level = 1; level <= GameScene.MaxLevels; level++)
+        {
+            if (!OutOfSequence.Contains(level))
+            {
+                var id = level;
+                World.Assets.Register(GameManager.LocationPath(id), () => BuildRoom(id));
+            }
+        }
+
+        Host.LoadScene(GameScene.Path);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public MemoryPreferenceStore Store => Host.Preferences;
+
+    public OpenedUrls Urls { get; } = new();
+
+    public GameManager Game => GameManager.Instance!;
+
+    public PreferencesManager Preferences => PreferencesManager.Instance!;
+
+    public UIManager UI => UIManager.Instance!;
+
+    public AudioManager Audio => AudioManager.Instance!;
+
+    public AdsManager Ads => AdsManager.Instance!;
+
+    public LocationController? Room => Game.currentLocationController;
+
+    public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
+
+    /// <summary>Loads a level and steps until it is on screen with the curtain lifted.</summary>
+    public LocationController ShowLevel(int id)
+    {
+        Game.LoadLevel(id);
+        return WaitForShownLevel();
+    }
+
+    public LocationController WaitForShownLevel()
+    {
+        Host.Step();
+        Assert.True(Host.StepUntil(() => !CurtainActive), "the curtain never lifted");
+        return Room!;
+    }
+
+    /// <summary>Completes the room on screen and steps through the ending.</summary>
+    public void CompleteRoom(bool isHideDoor = true)
+    {
+        Room!.CompleteLevel(isHideDoor);
+        Host.StepSeconds(1.1);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static Node BuildRoom(int id)
+    {
+        var room = new Node($"Location{id:D3}");
+        var door = new SpriteRenderer("Common/door");
+        room.AddChild("Door", door, new BoxCollider2D());
+        room.Add(new LocationController { id = id, door = door });
+        return room;
+    }
+}
+
+internal sealed class OpenedUrls : IUrlOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool Open(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
+}
