@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Audio;
@@ -40,7 +41,7 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public RecordingUrlOpener Urls { get; } = new();
+    public OpenedUrls Urls { get; } = new();
 
     public GameManager Game => GameManager.Instance!;
 
@@ -83,15 +84,19 @@ internal sealed class GameHost : IDisposable
     {
         var room = new Node($"Location{id:D3}");
         var door = new SpriteRenderer("Common/door");
-        room.AddChild("Door", door);
+        room.AddChild("Door", door, new BoxCollider2D());
         room.Add(new LocationController { id = id, door = door });
         return room;
     }
 }
 
-internal sealed class RecordingUrlOpener : IUrlOpener
+internal sealed class OpenedUrls : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
-    public void Open(string url) => Opened.Add(url);
+    public bool Open(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
 }

@@ -203,7 +203,18 @@ public abstract class Component
         Guard(Start);
     }
 
-    internal void RunUpdate() => Guard(Update);
+    internal void RunUpdate()
+    {
+        // Called for every component every frame: no delegate allocation here.
+        try
+        {
+            Update();
+        }
+        catch (Exception ex)
+        {
+            World.ReportError(ex, $"{GetType().Name} on '{Node}'");
+        }
+    }
 
     /// <summary>Runs a hook, reporting a fault through the world instead of tearing the frame down.</summary>
     internal void Guard(Action hook)

@@ -26,6 +26,11 @@ internal sealed class Lifecycle(World world)
     /// <summary>Starts components that became live on an earlier frame.</summary>
     public void RunStarts()
     {
+        if (pendingStarts.Count == 0)
+        {
+            return;
+        }
+
         var due = new List<Component>();
         pendingStarts.RemoveAll(entry =>
         {

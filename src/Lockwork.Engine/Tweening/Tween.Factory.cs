@@ -25,16 +25,16 @@ public abstract partial class Tween
     public static Sequence Sequence() => new(TweenSystem.Current);
 
     /// <summary>
-    /// Kills (or completes) every top-level tween whose target or id is <paramref name="targetOrId"/>,
+    /// Kills (or completes) every top-level tween whose target or id is <paramref name="target"/>,
     /// and every sequence holding such a tween. Returns how many were stopped.
     /// </summary>
-    public static int Kill(object targetOrId, bool complete = false) =>
-        TweenSystem.Existing(targetOrId)?.Kill(targetOrId, complete) ?? 0;
+    public static int Kill(object target, bool complete = false) =>
+        TweenSystem.Existing(target)?.Kill(target, complete) ?? 0;
 
     /// <summary>Completes the tweens of a target or id; see <see cref="Kill(object, bool)"/>.</summary>
-    public static int Complete(object targetOrId) => Kill(targetOrId, complete: true);
+    public static int Complete(object target) => Kill(target, complete: true);
 
-    public static bool IsTweening(object targetOrId) => TweenSystem.Existing(targetOrId)?.IsTweening(targetOrId) ?? false;
+    public static bool IsTweening(object target) => TweenSystem.Existing(target)?.IsTweening(target) ?? false;
 
     /// <summary>Kills every tween of the world running on this thread.</summary>
     public static void KillAll() => World.CurrentOrNull?.TryGetSystem<TweenSystem>()?.KillAll();

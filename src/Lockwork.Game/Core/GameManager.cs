@@ -150,11 +150,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>Opens this game's store page.</summary>
     public void Rate() =>
-        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.PackageName}&referrer=utm_source%3DRateButton"));
+        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.PackageId}&referrer=utm_source%3DRateButton"));
 
     /// <summary>Opens the follow-up game's store page.</summary>
     public void OpenLuminar2Page() =>
-        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.FollowUpPackageName}&referrer=utm_source%3DLuminar_EndGameLink"));
+        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.FollowUpPackageId}&referrer=utm_source%3DLuminar_EndGameLink"));
 
     /// <summary>Shows a rewarded video and pays <paramref name="rewardAmount"/> coins once it was watched.</summary>
     public void ShowRewardedVideo(int rewardAmount, AdsManager.RewardType rewardType, Action? onCompleteAd = null)
@@ -244,13 +244,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     private void OpenUrl(string url)
     {
-        if (World.Services.TryGet<IUrlOpener>() is { } opener)
+        if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
         {
-            opener.Open(url);
-        }
-        else
-        {
-            Log.Warning($"No URL opener to open '{url}'.");
+            Log.Warning($"'{url}' could not be opened.");
         }
     }
 

@@ -1,13 +1,13 @@
 namespace Lockwork.Game.Core;
 
-/// <summary>The service settings the game flow reads: store ids and the bundle base address.</summary>
+/// <summary>The service settings the game flow reads: store package ids and the bundle base address.</summary>
 public interface IGameSettings
 {
     /// <summary>This game's store package id (the rate link).</summary>
-    string PackageName { get; }
+    string PackageId { get; }
 
     /// <summary>The follow-up game's store package id (the end-of-game link).</summary>
-    string FollowUpPackageName { get; }
+    string FollowUpPackageId { get; }
 
     /// <summary>Base address of remote bundles, ending in "/".</summary>
     string BundleBaseUrl { get; }
@@ -16,9 +16,9 @@ public interface IGameSettings
 /// <summary>Settings used when the host supplies none: placeholders on the reserved domain.</summary>
 public sealed class DefaultGameSettings : IGameSettings
 {
-    public string PackageName => "example.lockwork.tower";
+    public string PackageId => "example.lockwork.tower";
 
-    public string FollowUpPackageName => "example.lockwork.sequel";
+    public string FollowUpPackageId => "example.lockwork.sequel";
 
-    public string BundleBaseUrl => "https://bundles.lockwork.example/";
+    public string BundleBaseUrl => "https://bundles.lockwork.example/house/";
 }

@@ -1,3 +1,4 @@
+using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 
@@ -23,5 +24,14 @@ public sealed partial class LocationController
             .OnComplete(() => Locked = false);
     }
 
-    private static void HideDoor(SpriteRenderer door) => door.FadeTo(0f, DoorFadeSeconds);
+    /// <summary>The door stops taking the pointer at once and fades out.</summary>
+    private static void HideDoor(SpriteRenderer door)
+    {
+        if (door.GetComponent<Collider2D>() is { } collider)
+        {
+            collider.Enabled = false;
+        }
+
+        door.FadeTo(0f, DoorFadeSeconds);
+    }
 }

@@ -18,11 +18,3 @@ public static class StartupScene
         return root;
     }
 }
-
-/// <summary>Starts loading the game scene as soon as the start-up scene runs.</summary>
-public sealed class GameSceneLauncher : Component
-{
-    public SceneLoader sceneLoader = null!;
-
-    protected override void Start() => sceneLoader.LoadScene(1);
-}

@@ -4,16 +4,18 @@ namespace Lockwork.Engine.Tests.Tweening;
 
 public sealed class EasingTests
 {
+    // Circ curves stand vertical at their ends (and InOutCirc in the middle), hence the loose tolerances.
     public static TheoryData<Ease> AllEases => new(Enum.GetValues<Ease>());
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_curve_runs_from_exactly_zero_to_exactly_one_without_a_jump_at_either_end(Ease ease)
+    public void Every_curve_runs_from_exactly_zero_to_exactly_one_without_a_jump_at_the_ends_or_the_middle(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
         Assert.Equal(0f, Easing.Evaluate(ease, 1e-4f), 0.02f);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f - 1e-4f), 0.02f);
+        Assert.Equal(Easing.Evaluate(ease, 0.5f - 1e-4f), Easing.Evaluate(ease, 0.5f + 1e-4f), 0.03f);
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class GameChoresTests
         store.SetString("NativeBanner", StoredDate.ToText(Start.AddHours(-1)));
         using var game = new GameHost(store);
         var loader = game.World.Find("ResourcesLoader")!.GetComponent<ResourcesLoader>()!;
-        Assert.Equal("https://bundles.lockwork.example/Android/Banner/", loader.RequestedParams!.assetsBundleUrl);
+        Assert.Equal("https://bundles.lockwork.example/house/Android/Banner/", loader.RequestedParams!.assetsBundleUrl);
         Assert.Equal("nativebanner", loader.RequestedParams.assetName);
 
         var last = new NativeBannerParams { link = "https://lockwork.example/two" };

@@ -1,6 +1,10 @@
-using Lockwork.Engine;
+using Lockwork.Game.Audio;
+using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Services;
+using Lockwork.Game.Toolkit;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Core;
 
@@ -217,17 +221,17 @@ public sealed class GameFlowTests
         Assert.Null(game.World.Root.Find("Startup"));
         Assert.NotNull(GameManager.Instance);
         Assert.NotNull(PreferencesManager.Instance);
-        Assert.NotNull(Lockwork.Game.UI.UIManager.Instance);
-        Assert.NotNull(Lockwork.Game.UI.UICharacterWindow.Instance);
-        Assert.NotNull(Lockwork.Game.Hints.TopMenuController.Instance);
-        Assert.NotNull(Lockwork.Game.Hints.TutorialController.Instance);
-        Assert.NotNull(Lockwork.Game.Audio.AudioManager.Instance);
-        Assert.NotNull(Lockwork.Game.Audio.VibrateManager.Instance);
+        Assert.NotNull(UIManager.Instance);
+        Assert.NotNull(UICharacterWindow.Instance);
+        Assert.NotNull(TopMenuController.Instance);
+        Assert.NotNull(TutorialController.Instance);
+        Assert.NotNull(AudioManager.Instance);
+        Assert.NotNull(VibrateManager.Instance);
         Assert.NotNull(AdsManager.Instance);
         Assert.NotNull(AppMetricaManager.Instance);
         Assert.NotNull(FBManager.Instance);
-        Assert.NotNull(Lockwork.Game.Bonus.PromoLoader.Instance);
-        Assert.NotNull(Lockwork.Game.Toolkit.UIKeyboardController.Instance);
+        Assert.NotNull(PromoLoader.Instance);
+        Assert.NotNull(UIKeyboardController.Instance);
         Assert.NotNull(GameManager.Instance.oneSignalController);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Audio;
+using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
@@ -49,6 +50,7 @@ public sealed class LocationControllerTests
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
 
+        Assert.False(door.GetComponent<BoxCollider2D>()!.Enabled);
         game.Host.StepSeconds(0.5);
         Assert.Equal(0f, door.Color.A);
     }
@@ -63,6 +65,7 @@ public sealed class LocationControllerTests
         game.Host.StepSeconds(2);
 
         Assert.Equal(1f, room.door!.Color.A);
+        Assert.True(room.door.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(TopMenuController.Instance!.inactionController!.isActive);
         Assert.Equal(["LogLevel_SkipEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
