@@ -63,7 +63,7 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
         }
 
         onBeginDrag.Execute();
-        touchPosition = PointerWorld.Of(eventData);
+        touchPosition = PointerWorld.GrabOf(eventData);
         initialPosition = Node.Position;
         AudioManager.Instance?.PlaySound("DragWood");
     }

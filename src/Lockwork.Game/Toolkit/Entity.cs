@@ -78,7 +78,7 @@ public class Entity : Component, IBeginDragHandler, IDragHandler, IEndDragHandle
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         returnTween?.Kill();
-        touchPosition = PointerWorld.Of(eventData);
+        touchPosition = PointerWorld.GrabOf(eventData);
         initialPosition = Node.Position;
         onBeginDrag.Execute();
         if (spriteOnDrag is not null)

@@ -68,7 +68,7 @@ public abstract class FreeDragging : Component, IBeginDragHandler, IDragHandler,
         }
 
         onBeginDrag.Execute();
-        touchPosition = PointerWorld.Of(eventData);
+        touchPosition = PointerWorld.GrabOf(eventData);
         initialPosition = NodePosition;
         OnDragBegan();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lockwork.Engine.Input;
+using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Toolkit;
@@ -13,9 +14,23 @@ internal static class PointerWorld
     /// </summary>
     public const float Tolerance = 1e-4f;
 
-    /// <summary>The pointer's world point through <see cref="GameManager.gameCamera"/> (the main camera without a game).</summary>
-    public static Vector3 Of(PointerEventData eventData) =>
-        GameManager.Instance?.gameCamera is { } camera ? camera.ScreenToWorld(eventData.Position) : eventData.WorldPosition;
+    private const float PixelsPerUnit = 100f;
+
+    /// <summary>The pointer's world point through <see cref="GameManager.gameCamera"/>.</summary>
+    public static Vector3 Of(PointerEventData eventData) => ToWorld(eventData.Position);
+
+    /// <summary>
+    /// Where the gesture grabbed, in world units. Drags measure from here rather than from where the
+    /// drag was recognised, so the grabbed object stays under the finger instead of trailing it by
+    /// the drag threshold.
+    /// </summary>
+    public static Vector3 GrabOf(PointerEventData eventData) => ToWorld(eventData.PressPosition);
+
+    /// <summary>A screen point in world units through the game camera (the main camera, or the default view, without a game).</summary>
+    public static Vector3 ToWorld(Vector2 screen) =>
+        (GameManager.Instance?.gameCamera ?? Camera.Main) is { } camera
+            ? camera.ScreenToWorld(screen)
+            : new Vector3((screen.X - (Camera.DesignWidth / 2f)) / PixelsPerUnit, (screen.Y - (Camera.DesignHeight / 2f)) / PixelsPerUnit, 0f);
 
     /// <summary>The pointer's world point in the x-y plane.</summary>
     public static Vector2 PlanarOf(PointerEventData eventData)
