@@ -5,11 +5,10 @@ namespace Lockwork.Tools.ArtPreview;
 /// <summary>Lays every SVG under a folder out in a labelled grid on a checkerboard.</summary>
 internal static class ContactSheet
 {
-    private const int CellSize = 200;
     private const int LabelHeight = 34;
     private const int Columns = 6;
 
-    public static int Write(string folder, string output, float scale)
+    public static int Write(string folder, string output, float scale, int cellSize)
     {
         var paths = Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
         if (paths.Count == 0)
@@ -19,7 +18,7 @@ internal static class ContactSheet
         }
 
         var rows = (paths.Count + Columns - 1) / Columns;
-        using var surface = SKSurface.Create(new SKImageInfo(Columns * CellSize, rows * (CellSize + LabelHeight)));
+        using var surface = SKSurface.Create(new SKImageInfo(Columns * cellSize, rows * (cellSize + LabelHeight)));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x3a, 0x3a, 0x44));
         using var label = new SKPaint { Color = SKColors.White, IsAntialias = true, TextSize = 15, Typeface = SKTypeface.FromFamilyName("DejaVu Sans") };
@@ -28,8 +27,8 @@ internal static class ContactSheet
         var failures = 0;
         for (var i = 0; i < paths.Count; i++)
         {
-            var cell = new SKRect(i % Columns * CellSize, i / Columns * (CellSize + LabelHeight), 0, 0);
-            cell.Size = new SKSize(CellSize, CellSize);
+            var cell = new SKRect(i % Columns * cellSize, i / Columns * (cellSize + LabelHeight), 0, 0);
+            cell.Size = new SKSize(cellSize, cellSize);
             DrawChecker(canvas, cell);
             var name = Path.GetRelativePath(folder, paths[i])[..^4];
             try
@@ -62,13 +61,13 @@ internal static class ContactSheet
     private static void DrawFitted(SKCanvas canvas, SpriteFile sprite, SKRect cell, float scale, SKPaint pivotPaint)
     {
         var b = sprite.Bounds;
-        var room = CellSize - 16;
+        var room = cell.Width - 16;
         var fit = Math.Min(scale, Math.Min(room / b.Width, room / b.Height));
         canvas.Save();
         canvas.Translate(cell.MidX - b.Width * fit / 2, cell.MidY - b.Height * fit / 2);
         canvas.Scale(fit);
         canvas.Translate(-b.Left, -b.Top);
-        canvas.DrawPicture(sprite.Picture);
+        sprite.DrawClipped(canvas);
         canvas.Restore();
 
         var pivot = new SKPoint(cell.MidX + (sprite.Pivot.X - 0.5f) * b.Width * fit, cell.MidY + (0.5f - sprite.Pivot.Y) * b.Height * fit);
@@ -80,9 +79,9 @@ internal static class ContactSheet
         using var light = new SKPaint { Color = new SKColor(0x9a, 0x9a, 0xa4) };
         using var dark = new SKPaint { Color = new SKColor(0x7a, 0x7a, 0x84) };
         const int square = 20;
-        for (var y = 0; y < CellSize / square; y++)
+        for (var y = 0; y < cell.Height / square; y++)
         {
-            for (var x = 0; x < CellSize / square; x++)
+            for (var x = 0; x < cell.Width / square; x++)
             {
                 canvas.DrawRect(cell.Left + x * square, cell.Top + y * square, square, square, (x + y) % 2 == 0 ? light : dark);
             }

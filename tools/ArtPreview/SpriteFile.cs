@@ -40,6 +40,15 @@ internal sealed class SpriteFile : IDisposable
         var b = Bounds;
         canvas.Save();
         canvas.Translate(-b.Left - Pivot.X * b.Width, -b.Top - (1 - Pivot.Y) * b.Height);
+        DrawClipped(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the picture cut to its viewBox, as the engine's bitmap of it would be.</summary>
+    public void DrawClipped(SKCanvas canvas)
+    {
+        canvas.Save();
+        canvas.ClipRect(Bounds);
         canvas.DrawPicture(Picture);
         canvas.Restore();
     }
