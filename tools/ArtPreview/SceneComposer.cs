@@ -52,12 +52,12 @@ internal static class SceneComposer
         "Rooms/door@0,1.5",
         "Rooms/lock_plate@0.78,1.25",
         "Common/shelf@-1.35,-1.2",
-        "Rooms/shadow@-1.45,-1.13",
-        "Common/key_gold@-1.45,-1.0",
-        "Rooms/shadow@1.35,-2.45",
-        "Common/crate@1.35,-1.95",
-        "Common/lever_base@-1.6,-2.6",
-        "Common/lever_handle@-1.6,-2.55,25",
+        "Rooms/shadow@-1.4,-1.0",
+        "Common/key_gold@-1.4,-0.87",
+        "Rooms/shadow@1.35,-2.5",
+        "Common/crate_closed@1.35,-2.5",
+        "Common/lever_base@-0.1,-2.2",
+        "Common/lever_handle@-0.1,-2.14,25",
     ];
 
     private readonly record struct Placement(string Sprite, float X, float Y, float Degrees)
