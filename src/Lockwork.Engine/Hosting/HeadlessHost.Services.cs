@@ -1,3 +1,5 @@
+using Lockwork.Engine.Storage;
+
 namespace Lockwork.Engine.Hosting;
 
 public sealed partial class HeadlessHost
@@ -5,5 +7,6 @@ public sealed partial class HeadlessHost
     // Each subsystem registers its in-memory or recording stand-in here.
     partial void ConfigureServices()
     {
+        World.Services.Set<IPreferenceStore>(Preferences);
     }
 }

@@ -1,4 +1,5 @@
 using Lockwork.Engine.Platform;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Engine.Hosting;
 
@@ -11,8 +12,9 @@ public sealed partial class HeadlessHost : IDisposable
 {
     public static readonly DateTime DefaultStartUtc = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
 
-    public HeadlessHost(DateTime? startUtc = null, TimeZoneInfo? zone = null)
+    public HeadlessHost(DateTime? startUtc = null, TimeZoneInfo? zone = null, MemoryPreferenceStore? preferences = null)
     {
+        Preferences = preferences ?? new MemoryPreferenceStore();
         Clock = new VirtualClock(startUtc ?? DefaultStartUtc, zone);
         World = new World(Clock) { ThrowOnError = true };
         World.MakeCurrent();
