@@ -8,5 +8,6 @@ public sealed partial class HeadlessHost
     partial void ConfigureServices()
     {
         World.Services.Set<IPreferenceStore>(Preferences);
+        ConfigurePlatformServices();
     }
 }
