@@ -11,6 +11,7 @@ public sealed class RasterImage : IDisposable
 {
     private static long nextId;
     private readonly SKBitmap bitmap;
+    private SKImage? image;
 
     /// <summary>Wraps a bitmap, which must be premultiplied RGBA8888; the image owns it from now on.</summary>
     public RasterImage(SKBitmap bitmap)
@@ -56,6 +57,9 @@ public sealed class RasterImage : IDisposable
         }
     }
 
+    /// <summary>A Skia image over the same pixels (no copy), for drawing on the CPU.</summary>
+    internal SKImage SkiaImage => image ??= SKImage.FromPixels(Bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
     /// <summary>Address of the first pixel, for uploading without a copy.</summary>
     public IntPtr PixelPointer => Bitmap.GetPixels();
 
@@ -72,6 +76,8 @@ public sealed class RasterImage : IDisposable
         }
 
         bitmap.NotifyPixelsChanged();
+        image?.Dispose();
+        image = null;
         Version++;
     }
 
@@ -83,6 +89,7 @@ public sealed class RasterImage : IDisposable
         }
 
         IsDisposed = true;
+        image?.Dispose();
         bitmap.Dispose();
     }
 }
