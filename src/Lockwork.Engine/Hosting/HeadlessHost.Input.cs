@@ -1,0 +1,142 @@
+using System.Numerics;
+using Lockwork.Engine.Input;
+using Lockwork.Engine.Physics;
+using Lockwork.Engine.UI;
+
+namespace Lockwork.Engine.Hosting;
+
+/// <summary>Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one frame per pointer move.</summary>
+public sealed partial class HeadlessHost
+{
+    private const int SwipeSteps = 6;
+
+    private PointerSystem PointerInput => World.System<PointerSystem>();
+
+    private KeyboardSystem KeyboardInput => World.System<KeyboardSystem>();
+
+    /// <summary>Presses and releases on the node's screen centre (two frames).</summary>
+    public void Click(Node node) => ClickScreen(ScreenCentreOf(node));
+
+    public void ClickScreen(Vector2 screen)
+    {
+        PointerTo(screen, down: true);
+        PointerTo(screen, down: false);
+    }
+
+    /// <summary>Presses on the node's screen centre and keeps the pointer down.</summary>
+    public void Press(Node node) => PointerTo(ScreenCentreOf(node), down: true);
+
+    /// <summary>Releases the pointer where it is.</summary>
+    public void Release() => PointerTo(PointerInput.ScreenPosition, down: false);
+
+    /// <summary>Grabs the node at its centre and drags it to a world point in <paramref name="steps"/> moves.</summary>
+    public void Drag(Node node, Vector3 toWorld, int steps = 12)
+    {
+        var from = ScreenCentreOf(node);
+        var to = WorldToScreen(toWorld);
+        PointerTo(from, down: true);
+        for (var i = 1; i <= Math.Max(1, steps); i++)
+        {
+            PointerTo(Vector2.Lerp(from, to, i / (float)Math.Max(1, steps)), down: true);
+        }
+
+        PointerTo(to, down: false);
+    }
+
+    /// <summary>Grabs the node at its centre and moves the pointer through world points, one per frame.</summary>
+    public void DragPath(Node node, IReadOnlyList<Vector3> worldPoints)
+    {
+        var from = ScreenCentreOf(node);
+        PointerTo(from, down: true);
+        foreach (var point in worldPoints)
+        {
+            PointerTo(WorldToScreen(point), down: true);
+        }
+
+        PointerTo(PointerInput.ScreenPosition, down: false);
+    }
+
+    /// <summary>A quick stroke from the node's centre along a screen direction (y up).</summary>
+    public void Swipe(Node node, Vector2 direction, float distancePixels = 120f)
+    {
+        var from = ScreenCentreOf(node);
+        var to = from + (Vector2.Normalize(direction) * distancePixels);
+        PointerTo(from, down: true);
+        for (var i = 1; i <= SwipeSteps; i++)
+        {
+            PointerTo(Vector2.Lerp(from, to, i / (float)SwipeSteps), down: true);
+        }
+
+        PointerTo(to, down: false);
+    }
+
+    /// <summary>Holds the accelerometer at a value until <see cref="ClearAcceleration"/>.</summary>
+    public void SetAcceleration(Vector3 acceleration) => World.System<Accelerometer>().Set(acceleration);
+
+    public void ClearAcceleration() => World.System<Accelerometer>().ClearOverride();
+
+    /// <summary>Presses Space and steps through the whole shake burst.</summary>
+    public void Shake()
+    {
+        PressKey(Key.Space);
+        Step(Accelerometer.ShakeFrames);
+    }
+
+    /// <summary>Holds a sideways tilt of <paramref name="x"/> g (the rest of gravity on y) for a while, then lets go.</summary>
+    public void Tilt(float x, float seconds)
+    {
+        var clamped = Math.Clamp(x, -1f, 1f);
+        SetAcceleration(new Vector3(clamped, -MathF.Sqrt(1f - (clamped * clamped)), 0f));
+        StepSeconds(seconds);
+        ClearAcceleration();
+    }
+
+    /// <summary>Presses a key for one frame and releases it on the next.</summary>
+    public void PressKey(Key key)
+    {
+        KeyboardInput.Feed(key, true);
+        Step();
+        KeyboardInput.Feed(key, false);
+        Step();
+    }
+
+    /// <summary>Types digits on the keyboard, one key press each.</summary>
+    public void TypeText(string digits)
+    {
+        foreach (var digit in digits)
+        {
+            PressKey(KeyboardSystem.KeyOf(digit) ?? throw new ArgumentException($"'{digit}' is not a digit key.", nameof(digits)));
+        }
+    }
+
+    /// <summary>Where a click on the node lands: a UI element's rectangle centre, or a world node's collider (or position) through the camera.</summary>
+    public Vector2 ScreenCentreOf(Node node)
+    {
+        if (node.GetComponent<RectTransform>() is { } rect && node.GetComponentInParent<Canvas>() is not null)
+        {
+            var (min, max) = rect.LocalRect;
+            var centre = node.TransformPoint(new Vector3((min + max) * 0.5f, 0f));
+            return Canvas.CanvasToScreen(new Vector2(centre.X, centre.Y));
+        }
+
+        var target = node.Position;
+        if (node.GetComponents<Collider2D>().FirstOrDefault(c => c.IsActiveAndEnabled) is { } collider)
+        {
+            var centre = collider.Bounds.Center;
+            if (collider.OverlapPoint(centre))
+            {
+                target = new Vector3(centre, target.Z);
+            }
+        }
+
+        return WorldToScreen(target);
+    }
+
+    private static Vector2 WorldToScreen(Vector3 world) => ScreenSpace.FromWorld(world);
+
+    private void PointerTo(Vector2 screen, bool down)
+    {
+        PointerInput.Feed(screen, down);
+        Step();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Lockwork.Engine.Physics;
+using Lockwork.Engine.Rendering;
+using Lockwork.Engine.UI;
+
+namespace Lockwork.Engine.Input;
+
+/// <summary>
+/// Finds the front-most node under a screen point: canvas elements first (highest sort order, then
+/// the last drawn), then world colliders in reverse draw order.
+/// </summary>
+internal static class PointerHit
+{
+    public static Node? FrontMost(World world, Vector2 screen) => CanvasHit(world, screen) ?? WorldHit(world, screen);
+
+    private static Node? CanvasHit(World world, Vector2 screen)
+    {
+        var point = Canvas.ScreenToCanvas(screen);
+        var canvases = world.AllNodes()
+            .Select((node, index) => (Canvas: node.GetComponent<Canvas>(), Index: index))
+            .Where(entry => entry.Canvas is { IsActiveAndEnabled: true })
+            .OrderByDescending(entry => entry.Canvas!.SortOrder)
+            .ThenByDescending(entry => entry.Index);
+        foreach (var (canvas, _) in canvases)
+        {
+            var hit = canvas!.Node.SelfAndDescendants().Where(n => n.ActiveInHierarchy).Reverse().FirstOrDefault(n => IsHitElement(n, point));
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsHitElement(Node node, Vector2 canvasPoint) =>
+        node.GetComponents<UIGraphic>().Any(g => g.IsActiveAndEnabled && g.RaycastTarget) &&
+        node.GetComponent<RectTransform>() is { } rect && rect.Contains(canvasPoint) &&
+        CanvasGroup.RaycastsAllowed(node);
+
+    private static Node? WorldHit(World world, Vector2 screen)
+    {
+        if (world.TryGetSystem<PhysicsSystem>() is not { } physics)
+        {
+            return null;
+        }
+
+        var point = ScreenSpace.ToWorld(screen);
+        var hits = physics.OverlapPointAll(new Vector2(point.X, point.Y)).Select(c => c.Node).Distinct().ToList();
+        if (hits.Count <= 1)
+        {
+            return hits.FirstOrDefault();
+        }
+
+        var hierarchy = new Dictionary<Node, long>();
+        foreach (var (node, index) in world.AllNodes().Select((n, i) => (n, (long)i)))
+        {
+            hierarchy[node] = index;
+        }
+
+        return hits.MaxBy(node => OrderOf(node, hierarchy));
+    }
+
+    /// <summary>The node's place in draw order: its own sprite's order (0 without one), world z, hierarchy index.</summary>
+    private static RenderOrder OrderOf(Node node, Dictionary<Node, long> hierarchy) =>
+        new(node.GetComponent<SpriteRenderer>()?.Order ?? 0, node.Position.Z, hierarchy.GetValueOrDefault(node));
+}
