@@ -18,7 +18,7 @@ internal sealed class DesktopSession : IDisposable
 
     public DesktopSession(DesktopOptions options, IAudioBackend? audio)
     {
-        Folders = DesktopFolders.Resolve(options.DataDir);
+        Folders = AppFolders.Resolve(options.DataDir);
         Folders.Create();
         logFile = OpenLogFile(Folders.LogPath);
         Settings = GameSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"));
@@ -27,6 +27,7 @@ internal sealed class DesktopSession : IDisposable
         World.MakeCurrent();
         var services = World.Services;
         services.Set(Settings);
+        services.Set(Folders);
         services.Set(new StartOptions(options.Level, options.Language));
         services.Set<IPreferenceStore>(new JsonFilePreferenceStore(Folders.PreferencesPath));
         services.Set<IUrlOpener>(new DesktopUrlOpener(Settings));
@@ -39,7 +40,7 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    public DesktopFolders Folders { get; }
+    public AppFolders Folders { get; }
 
     public GameSettings Settings { get; }
 
