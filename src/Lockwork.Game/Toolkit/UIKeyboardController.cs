@@ -78,7 +78,7 @@ public sealed class UIKeyboardController : Singleton<UIKeyboardController>, IPoi
         }
 
         var point = PointerWorld.Of(eventData);
-        foreach (var button in buttons.Where(b => PointerWorld.PlanarDistance(b.Node.Position, point) < KeyRadius).ToList())
+        foreach (var button in buttons.Where(b => PointerWorld.PlanarDistance(b.Node.Position, point) < KeyRadius))
         {
             Press(button.value);
         }
