@@ -22,7 +22,6 @@ internal sealed class GameHost : IDisposable
     public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
-        World.Services.Set<IUrlOpener>(Urls);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -42,7 +41,7 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public OpenedUrls Urls { get; } = new();
+    public RecordingUrlOpener Urls => Host.UrlOpener;
 
     public GameManager Game => GameManager.Instance!;
 
@@ -94,16 +93,5 @@ internal sealed class GameHost : IDisposable
         room.AddChild("Door", door, new BoxCollider2D());
         room.Add(new LocationController { id = id, door = door });
         return room;
-    }
-}
-
-internal sealed class OpenedUrls : IUrlOpener
-{
-    public List<string> Opened { get; } = [];
-
-    public bool Open(string url)
-    {
-        Opened.Add(url);
-        return true;
     }
 }

@@ -46,8 +46,8 @@ public static class GameScene
         canvas.AddChild("NativeBanner", banner);
 
         // Last on the canvas, so the curtain covers everything while it fades.
-        var curtain = new CanvasGroup { Alpha = 0f };
-        canvas.AddChild("BlackHover", curtain).SetActive(false);
+        var curtain = new UIImage { Color = Color.Black with { A = 0f } };
+        canvas.AddChild("BlackHover", new RectTransform(Camera.DesignWidth, Camera.DesignHeight), curtain).SetActive(false);
 
         // The manager's own source carries the room ambience; the menu music starts silent and fades in.
         var menuMusic = new AudioSource { Clip = GameSounds.Find(SoundNames.MenuMusic), Loop = true, Volume = 0f };
