@@ -31,6 +31,9 @@ public static class GameScene
         root.AddChild("Main Camera", camera);
         var levels = root.AddChild(new Node("Levels"));
 
+        // The code keyboard lives in the world above the rooms, hidden over the top of the screen.
+        root.AddChild(KeyboardPanel.Build());
+
         var canvas = root.AddChild("Canvas", new Canvas());
         var inaction = new Inaction();
         canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
@@ -39,7 +42,6 @@ public static class GameScene
         canvas.AddChild("LevelsPage", levelsPage);
         canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
         canvas.AddChild("CharacterWindow", new UICharacterWindow());
-        canvas.AddChild("Keyboard", new UIKeyboardController());
         var banner = new NativeBanner();
         canvas.AddChild("NativeBanner", banner);
 
