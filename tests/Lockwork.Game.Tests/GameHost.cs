@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
@@ -21,8 +22,7 @@ internal sealed class GameHost : IDisposable
     public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
-        World.Services.Set<IUrlOpener>(Urls);
-        World.Services.Set<ISystemInfo>(new FixedSystemInfo(systemLanguage));
+        Host.SystemInfo.Language = systemLanguage;
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -42,7 +42,7 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public OpenedUrls Urls { get; } = new();
+    public RecordingUrlOpener Urls => Host.UrlOpener;
 
     public GameManager Game => GameManager.Instance!;
 
@@ -51,6 +51,12 @@ internal sealed class GameHost : IDisposable
     public UIManager UI => UIManager.Instance!;
 
     public AudioManager Audio => AudioManager.Instance!;
+
+    /// <summary>The ambience source: the one on the audio manager's own node.</summary>
+    public AudioSource Ambience => Audio.Node.GetComponent<AudioSource>()!;
+
+    /// <summary>Names of the effects started so far (the voices that do not loop), in order.</summary>
+    public IReadOnlyList<string> PlayedEffects => [.. Host.Audio.Played.Where(p => !p.Loop).Select(p => p.Name)];
 
     public AdsManager Ads => AdsManager.Instance!;
 
@@ -98,18 +104,5 @@ internal sealed class GameHost : IDisposable
         room.AddChild("Door", door, new BoxCollider2D());
         room.Add(new LocationController { id = id, door = door });
         return room;
-    }
-}
-
-internal sealed record FixedSystemInfo(string Language) : ISystemInfo;
-
-internal sealed class OpenedUrls : IUrlOpener
-{
-    public List<string> Opened { get; } = [];
-
-    public bool Open(string url)
-    {
-        Opened.Add(url);
-        return true;
     }
 }

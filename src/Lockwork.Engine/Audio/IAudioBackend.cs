@@ -24,7 +24,11 @@ public interface IAudioVoice
 
     bool Loop { get; set; }
 
+    /// <summary>True from the start until it ends, is stopped or is paused.</summary>
     bool IsPlaying { get; }
+
+    /// <summary>Playback position in seconds within the clip.</summary>
+    float Time { get; }
 
     void Stop();
 

@@ -1,3 +1,4 @@
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Storage;
 
 namespace Lockwork.Engine.Hosting;
@@ -8,5 +9,7 @@ public sealed partial class HeadlessHost
     partial void ConfigureServices()
     {
         World.Services.Set<IPreferenceStore>(Preferences);
+        World.Services.Set<IAudioBackend>(Audio);
+        ConfigurePlatformServices();
     }
 }

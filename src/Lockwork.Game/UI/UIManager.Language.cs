@@ -1,3 +1,4 @@
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 

@@ -256,7 +256,7 @@ public sealed class TweenTests : IDisposable
         }
     }
 
-    private sealed class Speaker : Audio.IHasVolume
+    private sealed class Speaker : global::Lockwork.Engine.Audio.IHasVolume
     {
         public float Volume { get; set; }
     }

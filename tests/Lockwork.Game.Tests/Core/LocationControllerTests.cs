@@ -46,7 +46,7 @@ public sealed class LocationControllerTests
         Assert.Empty(game.OpenWindows);
 
         game.Host.StepSeconds(0.2);
-        Assert.Equal(["CompleteLevel", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
 
@@ -94,7 +94,7 @@ public sealed class LocationControllerTests
 
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
         Assert.Single(FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["CompleteLevel", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
         Assert.Equal(skipFirst ? 3 : 2, log.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.Contains("already over", StringComparison.Ordinal)));
     }
 
@@ -172,7 +172,7 @@ public sealed class LocationControllerTests
         Assert.True(game.MenuShown);
         Assert.Equal(["market://details?id=example.lockwork.sequel&referrer=utm_source%3DLuminar_EndGameLink"], game.Urls.Opened);
         // The message's own tap, then the two closes (the second finds the stack already empty).
-        Assert.Equal(["CompleteLevel", "Tap", "Tap", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["CompleteLevel", "Tap", "Tap", "Tap"], game.PlayedEffects);
     }
 
     [Fact]
@@ -188,7 +188,8 @@ public sealed class LocationControllerTests
         var topMenu = TopMenuController.Instance!;
         Assert.Equal((1, 1), (topMenu.ResetHintButtonCount, topMenu.UpdateMenuCount));
         Assert.True(topMenu.inactionController!.isActive);
-        Assert.Same(ambience, game.Audio.EnvironmentSound);
+        Assert.Same(ambience, game.Ambience.Clip);
+        Assert.True(game.Ambience.IsPlaying);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class LanguageTests
         Assert.Equal(next, game.Store.GetString(PreferenceKeys.Language));
         Assert.Equal(next, Table(game).Language);
         Assert.Equal(shown, caption.Text);
-        Assert.Equal(["Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["Tap"], game.PlayedEffects);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class UIShellTests
         Assert.False(overlay.Node.ActiveSelf);
         Assert.False(rewarded.ActiveSelf);
         Assert.Null(game.UI.GetCurrentWindow());
-        Assert.Equal(["Tap", "Tap", "Tap", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["Tap", "Tap", "Tap", "Tap"], game.PlayedEffects);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class UIShellTests
 
         Assert.Null(game.UI.GetCurrentWindow());
         Assert.False(game.UI.windowsBlackHover.Node.ActiveSelf);
-        Assert.Equal(["Tap", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["Tap", "Tap"], game.PlayedEffects);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class UIShellTests
         game.Host.StepSeconds(0.6);
         game.UI.CloseWindow(true);
         game.Host.StepSeconds(0.2);
-        var taps = game.Audio.PlayedSounds.Count;
+        var taps = game.PlayedEffects.Count;
 
         game.UI.ShowCharacterWindow(default, default, "PhraseLastLevel", UICharacterPages.messagePage);
 
@@ -112,7 +112,7 @@ public sealed class UIShellTests
         Assert.True(overlay.Node.ActiveSelf);
         Assert.Equal(0.7f, overlay.Color.A, 3);
         Assert.Equal([Character], game.OpenWindows);
-        Assert.Equal(taps, game.Audio.PlayedSounds.Count);
+        Assert.Equal(taps, game.PlayedEffects.Count);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class UIShellTests
         game.UI.SwitchToLevelsPage();
         Assert.Same(levels, game.UI.currentPage);
         Assert.Equal(2, PromoLoader.Instance!.LoadPromoPageCount);
-        Assert.Equal(["Tap", "Tap", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["Tap", "Tap", "Tap"], game.PlayedEffects);
 
         game.Host.StepSeconds(0.35);
         Assert.False(main.Node.ActiveSelf);

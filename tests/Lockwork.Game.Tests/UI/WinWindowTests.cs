@@ -124,7 +124,7 @@ public sealed class WinWindowTests
         game.Host.StepSeconds(2.5);
 
         game.Host.Click(window.nextLevelObj);
-        Assert.Contains("Wind", game.Audio.PlayedSounds);
+        Assert.Contains("Wind", game.PlayedEffects);
         Assert.False(window.backBtnObj.ActiveSelf || window.nextLevelObj.ActiveSelf || window.adBtnWrapper.ActiveSelf);
         Assert.Null(game.UI.GetCurrentWindow());
 

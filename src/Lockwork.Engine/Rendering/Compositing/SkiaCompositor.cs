@@ -3,14 +3,15 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> on the CPU into a premultiplied RGBA surface of the list's size
+/// Draws a <see cref="DrawList"/> on the CPU into a premultiplied surface of the list's size
 /// (headless runs, tests, screenshots). The surface is kept and reused while the size stays.
 /// </summary>
 public sealed class SkiaCompositor : IDisposable
 {
     private const int MaxCachedFilters = 256;
     private readonly Dictionary<uint, SKColorFilter> tintFilters = [];
-    private readonly SKPaint imagePaint = new() { FilterQuality = SKFilterQuality.Low, IsAntialias = true };
+    // Bilinear sampling; quad edges are not antialiased (as on the GPU): rasters carry their own soft edges.
+    private readonly SKPaint imagePaint = new() { FilterQuality = SKFilterQuality.Low, IsAntialias = false };
     private readonly SKPaint lightPaint = new() { BlendMode = SKBlendMode.DstOut, IsAntialias = true };
     private SKSurface? surface;
 
@@ -96,7 +97,7 @@ public sealed class SkiaCompositor : IDisposable
         }
 
         surface?.Dispose();
-        surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+        surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"Cannot make a {width} × {height} surface.");
     }
 
@@ -110,8 +111,15 @@ public sealed class SkiaCompositor : IDisposable
         var m = command.Transform;
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         ApplyTint(command.Tint);
-        var source = command.Source is { } s ? new SKRect(s.X, s.Y, s.X + s.Width, s.Y + s.Height) : new SKRect(0, 0, image.Width, image.Height);
-        canvas.DrawImage(image.SkiaImage, source, source, imagePaint);
+        if (command.Source is { } s)
+        {
+            var source = new SKRect(s.X, s.Y, s.X + s.Width, s.Y + s.Height);
+            canvas.DrawImage(image.SkiaImage, source, source, imagePaint);
+        }
+        else
+        {
+            canvas.DrawImage(image.SkiaImage, 0, 0, imagePaint);
+        }
     }
 
     /// <summary>Modulates by the premultiplied tint: alpha alone through the paint, colour through a cached filter.</summary>

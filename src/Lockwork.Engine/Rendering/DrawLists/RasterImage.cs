@@ -57,8 +57,11 @@ public sealed class RasterImage : IDisposable
         }
     }
 
-    /// <summary>A Skia image over the same pixels (no copy), for drawing on the CPU.</summary>
-    internal SKImage SkiaImage => image ??= SKImage.FromPixels(Bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+    /// <summary>
+    /// A copy in Skia's native pixel order for the CPU compositor, made on first use: Skia blits
+    /// its native order several times faster than RGBA.
+    /// </summary>
+    internal SKImage SkiaImage => image ??= NativeCopy();
 
     /// <summary>Address of the first pixel, for uploading without a copy.</summary>
     public IntPtr PixelPointer => Bitmap.GetPixels();
@@ -79,6 +82,13 @@ public sealed class RasterImage : IDisposable
         image?.Dispose();
         image = null;
         Version++;
+    }
+
+    private SKImage NativeCopy()
+    {
+        using var native = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        Bitmap.CopyTo(native, SKImageInfo.PlatformColorType);
+        return SKImage.FromBitmap(native);
     }
 
     public void Dispose()

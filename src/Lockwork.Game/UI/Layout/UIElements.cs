@@ -78,17 +78,11 @@ public static class UIElements
         return text;
     }
 
-    /// <summary>A round brass button with an icon sprite, calling <paramref name="methodName"/> of <paramref name="target"/>.</summary>
-    public static Button RoundButton(Node parent, string name, Vector2 position, float diameter, string icon, Component target, string methodName, string? argument = null)
-    {
-        var disc = Plate(parent, name, position, new Vector2(diameter), UIPalette.Brass, UIPalette.BrassDark, diameter / 2f, 4f);
-        Plate(disc.Node, "Shine", new Vector2(0f, diameter * 0.18f), new Vector2(diameter * 0.62f, diameter * 0.3f), UIPalette.BrassLight.WithAlpha(0.55f), UIPalette.BrassLight, diameter * 0.15f, 0f)
-            .RaycastTarget = false;
-        Image(disc.Node, "Icon", Vector2.Zero, new Vector2(diameter * 0.56f), icon).RaycastTarget = false;
-        return Bind(disc.Node, target, methodName, argument);
-    }
+    /// <summary>A round brass button (a "UI/button_…" sprite) calling <paramref name="methodName"/> of <paramref name="target"/>.</summary>
+    public static Button RoundButton(Node parent, string name, Vector2 position, float diameter, string sprite, Component target, string methodName, string? argument = null) =>
+        Bind(Image(parent, name, position, new Vector2(diameter), sprite).Node, target, methodName, argument);
 
-    /// <summary>A wide brass button with a localised caption and an optional icon on its left.</summary>
+    /// <summary>A wide brass (or green) button with a localised caption and an optional round button picture on its left.</summary>
     public static Button CaptionButton(Node parent, string name, Vector2 position, Vector2 size, string labelKey, Component target, string methodName, string? icon = null, bool green = false)
     {
         var fill = green ? UIPalette.Green : UIPalette.Brass;
@@ -97,7 +91,7 @@ public static class UIElements
         var textLeft = 12f;
         if (icon is not null)
         {
-            var iconSize = size.Y * 0.62f;
+            var iconSize = size.Y * 0.8f;
             Image(plate.Node, "Icon", new Vector2((-size.X / 2f) + (size.Y * 0.55f), 0f), new Vector2(iconSize), icon).RaycastTarget = false;
             textLeft = size.Y * 0.9f;
         }

@@ -23,7 +23,7 @@ public static class CharacterWindowTemplate
     {
         var page = UIElements.Group(root, "MessagePage", Vector2.Zero, WindowFrame.ScreenSize);
         window.messageWrapper = UIElements.Group(page, "MessageWrapper", new Vector2(86f, 90f), new Vector2(UICharacterWindow.BubbleWidth, 120f));
-        UIElements.Image(window.messageWrapper, "Tail", new Vector2(-78f, -88f), new Vector2(60f, 70f), "UI/bubble_tail").RaycastTarget = false;
+        UIElements.Image(window.messageWrapper, "Tail", new Vector2(-78f, -88f), new Vector2(60f, 70f), UISprites.BubbleTail).RaycastTarget = false;
         window.messageBg = UIElements.Plate(window.messageWrapper, "MessageBg", Vector2.Zero, new Vector2(UICharacterWindow.BubbleWidth, 120f), UIPalette.Paper, UIPalette.PaperEdge, 18f, 4f);
         window.messageText = UIElements.Text(window.messageWrapper, "MessageText", "", Vector2.Zero, new Vector2(UICharacterWindow.BubbleWidth - UICharacterWindow.BubblePadding, 100f), 22f);
         window.label = window.messageText.Node.Add(new UILabel());

@@ -1,0 +1,24 @@
+using Lockwork.Engine;
+
+namespace Lockwork.Desktop.Startup;
+
+/// <summary>
+/// The seam between the desktop and the game: the world starts with the game's fragment at
+/// <see cref="Path"/> when the game provides one (it reads <c>StartOptions</c> from the services
+/// for <c>--level</c> and <c>--lang</c>), else with the built-in <see cref="DemoScene"/>.
+/// </summary>
+internal static class StartupScene
+{
+    public const string Path = "Scenes/Startup";
+
+    public static Node Load(World world)
+    {
+        if (world.Assets.Exists(Path) && world.Assets.Find(Path) is { } fragment)
+        {
+            return world.LoadScene(() => fragment.Instantiate());
+        }
+
+        Log.Info($"The game has no '{Path}' scene yet; showing the demo scene.");
+        return world.LoadScene(DemoScene.Build);
+    }
+}

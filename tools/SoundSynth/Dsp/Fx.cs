@@ -1,0 +1,105 @@
+namespace Lockwork.Tools.SoundSynth.Dsp;
+
+/// <summary>Space and finishing: echo, reverb, fades, soft saturation, normalising.</summary>
+public static class Fx
+{
+    /// <summary>Repeating echo: <paramref name="delay"/> seconds apart, each <paramref name="feedback"/> as loud.</summary>
+    public static Signal Echo(this Signal signal, double delay, double feedback, double mix)
+    {
+        var d = signal.IndexOf(delay);
+        var wet = new double[signal.Length];
+        for (var i = d; i < signal.Length; i++)
+        {
+            wet[i] = signal[i - d] + (wet[i - d] * feedback);
+        }
+
+        for (var i = 0; i < signal.Length; i++)
+        {
+            signal[i] += wet[i] * mix;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A small Schroeder reverb (parallel combs into series all-passes).</summary>
+    public static Signal Reverb(this Signal signal, double size, double mix, double damping = 0.3)
+    {
+        double[] combTimes = [0.0297, 0.0371, 0.0411, 0.0437];
+        var wet = new double[signal.Length];
+        foreach (var time in combTimes)
+        {
+            var length = Math.Max(1, signal.IndexOf(time * size));
+            var buffer = new double[length];
+            var low = 0.0;
+            for (var i = 0; i < signal.Length; i++)
+            {
+                var output = buffer[i % length];
+                low = (output * (1 - damping)) + (low * damping);
+                buffer[i % length] = signal[i] + (low * 0.84);
+                wet[i] += output * 0.25;
+            }
+        }
+
+        foreach (var time in (double[])[0.005, 0.0017])
+        {
+            var length = Math.Max(1, signal.IndexOf(time));
+            var buffer = new double[length];
+            for (var i = 0; i < signal.Length; i++)
+            {
+                var delayed = buffer[i % length];
+                var input = wet[i];
+                buffer[i % length] = input + (delayed * 0.5);
+                wet[i] = delayed - (input * 0.5);
+            }
+        }
+
+        for (var i = 0; i < signal.Length; i++)
+        {
+            signal[i] = (signal[i] * (1 - mix)) + (wet[i] * mix);
+        }
+
+        return signal;
+    }
+
+    /// <summary>Short fades at both ends so a clip never starts or stops on a click.</summary>
+    public static Signal Fades(this Signal signal, double fadeIn = 0.002, double fadeOut = 0.03) =>
+        signal.Shape(t => Math.Min(1, Math.Min(t / fadeIn, (signal.Duration - t) / fadeOut)));
+
+    /// <summary>Gentle saturation: warmth for buzzers and crunch for impacts.</summary>
+    public static Signal Saturate(this Signal signal, double drive) => signal.Map(x => Math.Tanh(x * drive) / Math.Tanh(drive));
+
+    /// <summary>Scales so the loudest sample sits at <paramref name="peakDb"/> dBFS.</summary>
+    public static Signal Normalise(this Signal signal, double peakDb)
+    {
+        var peak = signal.Peak();
+        return peak == 0 ? signal : signal.Gain(Math.Pow(10, peakDb / 20) / peak);
+    }
+
+    public static double Rms(this Signal signal) =>
+        signal.Length == 0 ? 0 : Math.Sqrt(signal.Samples.Sum(x => x * x) / signal.Length);
+
+    /// <summary>
+    /// Raises the level of a quiet signal towards <paramref name="targetRms"/> (by at most
+    /// <paramref name="maxDb"/>), rounding off the peaks it pushes past half scale with a soft knee.
+    /// </summary>
+    public static Signal Lift(this Signal signal, double targetRms, double maxDb)
+    {
+        var rms = signal.Rms();
+        if (rms == 0 || rms >= targetRms)
+        {
+            return signal;
+        }
+
+        const double knee = 0.5;
+        var gain = Math.Min(targetRms / rms, Math.Pow(10, maxDb / 20));
+        return signal.Map(x =>
+        {
+            var level = Math.Abs(x * gain);
+            var shaped = level <= knee ? level : knee + ((1 - knee) * Math.Tanh((level - knee) / (1 - knee)));
+            return Math.Sign(x) * shaped;
+        });
+    }
+
+    /// <summary>Removes any constant offset (filters and asymmetric shapes can leave one).</summary>
+    public static Signal RemoveDc(this Signal signal) => signal.Highpass(20, 0.5);
+}
