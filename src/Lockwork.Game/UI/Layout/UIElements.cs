@@ -13,7 +13,7 @@ namespace Lockwork.Game.UI.Layout;
 public static class UIElements
 {
     public const float CaptionSize = 24f;
-    public const float TitleSize = 34f;
+    public const float TitleSize = 32f;
 
     // Below this a board is a strip (the alert) and the grain line would cross its text.
     private const float MinGrainedHeight = 200f;

@@ -34,7 +34,8 @@ public static class WindowFrame
         UILabel? title = null;
         if (titleKey is not null)
         {
-            var plaqueSize = new Vector2(MathF.Min(panelSize.X - 60f, 330f), 66f);
+            // Narrower when the close button sits on the board's corner beside it.
+            var plaqueSize = new Vector2(MathF.Min(panelSize.X - (closeMethod is null ? 40f : 96f), 360f), 66f);
             var plaque = UIElements.Plate(panel, "TitlePlaque", new Vector2(0f, panelSize.Y / 2f), plaqueSize, UIPalette.Brass, UIPalette.BrassDark, 18f, 4f);
             plaque.RaycastTarget = false;
             title = UIElements.Label(plaque.Node, "Title", titleKey, Vector2.Zero, plaqueSize - new Vector2(24f, 8f), UIElements.TitleSize, UIPalette.Ink, bold: true);

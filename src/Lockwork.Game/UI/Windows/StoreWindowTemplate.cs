@@ -21,7 +21,7 @@ public static class StoreWindowTemplate
         UIElements.Image(item, "Coins", new Vector2(-100f, 50f), new Vector2(84f), UISprites.Coin).RaycastTarget = false;
         UIElements.Text(item, "Reward", $"+{UIShopItem.Reward}", new Vector2(-100f, -6f), new Vector2(100f, 40f), 30f, UIPalette.BrassDark, bold: true);
         UIElements.Label(item, "Text", "LabelStoreVideoItem", new Vector2(50f, 24f), new Vector2(200f, 110f), 22f);
-        UIElements.CaptionButton(item, "WatchButton", new Vector2(0f, -72f), new Vector2(290f, 64f), "LabelWatchVideo", shopItem, nameof(UIShopItem.ShowRewardedVideo), UISprites.Play, green: true);
+        UIElements.CaptionButton(item, "WatchButton", new Vector2(0f, -72f), new Vector2(312f, 64f), "LabelWatchVideo", shopItem, nameof(UIShopItem.ShowRewardedVideo), UISprites.Play, green: true);
         return frame.Root;
     }
 }
