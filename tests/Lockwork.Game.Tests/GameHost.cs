@@ -19,10 +19,10 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
-        World.Services.Set<IUrlOpener>(Urls);
+        Host.SystemInfo.Language = systemLanguage;
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -42,7 +42,7 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public OpenedUrls Urls { get; } = new();
+    public RecordingUrlOpener Urls => Host.UrlOpener;
 
     public GameManager Game => GameManager.Instance!;
 
@@ -61,6 +61,16 @@ internal sealed class GameHost : IDisposable
     public AdsManager Ads => AdsManager.Instance!;
 
     public LocationController? Room => Game.currentLocationController;
+
+    /// <summary>The names of the open windows, from the bottom of the stack to the top.</summary>
+    public string[] OpenWindows => UI.OpenWindows.Reverse().Select(w => w.Node.Name).ToArray();
+
+    public bool MenuShown => UI.uiMenu!.ActiveSelf;
+
+    public bool TopMenuShown => UI.uiTopMenu!.ActiveSelf;
+
+    /// <summary>The key of the alert on screen, or none.</summary>
+    public string? ShownAlert => UI.alertPanel!.isShowed ? UI.alertPanel.label.labelKey : null;
 
     public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
 
@@ -94,16 +104,5 @@ internal sealed class GameHost : IDisposable
         room.AddChild("Door", door, new BoxCollider2D());
         room.Add(new LocationController { id = id, door = door });
         return room;
-    }
-}
-
-internal sealed class OpenedUrls : IUrlOpener
-{
-    public List<string> Opened { get; } = [];
-
-    public bool Open(string url)
-    {
-        Opened.Add(url);
-        return true;
     }
 }
