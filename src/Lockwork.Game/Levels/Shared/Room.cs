@@ -1,8 +1,10 @@
 using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Shared;
 
@@ -14,6 +16,8 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
 {
     /// <summary>Width of the shadow sprite at scale 1.</summary>
     private const float ShadowWidth = 1.2f;
+
+    private const float ShelfWidth = 1.8f;
 
     /// <summary>A shelf's top surface lies this far above its centre.</summary>
     private const float ShelfSurface = 0.2f;
@@ -37,6 +41,14 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
         return node;
     }
 
+    /// <summary>Like <see cref="Sprite"/>, starting invisible: it is faded in when its moment comes.</summary>
+    public Node Hidden(string name, string sprite, Vector3 position, int order = RoomLayer.Prop, Node? parent = null)
+    {
+        var node = Sprite(name, sprite, position, order, parent);
+        node.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
+        return node;
+    }
+
     /// <summary>
     /// A prop resting on something: its sprite at <paramref name="position"/> and a soft contact
     /// shadow <paramref name="drop"/> below its centre, <paramref name="shadowWidth"/> wide. The shadow
@@ -49,6 +61,20 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
         return prop;
     }
 
+    /// <summary>
+    /// An item the player carries: its sprite in front of the room, a grab area of
+    /// <paramref name="grab"/> and its <paramref name="entity"/>; with a shadow when it rests on something.
+    /// </summary>
+    public Node Item(string name, string sprite, Vector3 position, Vector2 grab, Entity entity, float shadowWidth = 0f, float drop = 0f)
+    {
+        var item = shadowWidth > 0f
+            ? Prop(name, sprite, position, shadowWidth, drop, RoomLayer.Item)
+            : Sprite(name, sprite, position, RoomLayer.Item);
+        item.Add(new BoxCollider2D(grab.X, grab.Y));
+        item.Add(entity);
+        return item;
+    }
+
     /// <summary>A contact shadow under <paramref name="parent"/> at a local offset.</summary>
     public static Node AddShadow(Node parent, Vector3 offset, float width)
     {
@@ -59,9 +85,9 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
     }
 
     /// <summary>A wall shelf centred at <paramref name="position"/>; returns the height of its top surface.</summary>
-    public float Shelf(string name, Vector2 position)
+    public float Shelf(string name, Vector2 position, float width = ShelfWidth)
     {
-        Sprite(name, "Common/shelf", new Vector3(position, 0f), RoomLayer.Furniture);
+        Sprite(name, "Common/shelf", new Vector3(position, 0f), RoomLayer.Furniture).LocalScale = new Vector3(width / ShelfWidth, 1f, 1f);
         return position.Y + ShelfSurface;
     }
 
