@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Audio;
+using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Audio;
 
@@ -23,6 +24,13 @@ public sealed class AudioManager : Singleton<AudioManager>
         playedSounds.Add(sound);
         Log.Debug($"Audio: '{sound}'.");
     }
+
+    /// <summary>Whether sounds are on, as the stored sound switch says.</summary>
+    public bool SoundsEnbled() => PreferencesManager.Instance?.GetSoundState() != PreferencesManager.AudioState.MUTE;
+
+    /// <summary>Flips the stored sound switch.</summary>
+    public void ToggleMute() =>
+        PreferencesManager.Instance?.SetSoundState(SoundsEnbled() ? PreferencesManager.AudioState.MUTE : PreferencesManager.AudioState.NORMAL);
 
     public void PlayMenuSound() => IsMenuSoundPlaying = true;
 

@@ -8,6 +8,7 @@ using Lockwork.Game.Hints;
 using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
+using Lockwork.Game.UI.Menu;
 
 namespace Lockwork.Game.Core;
 
@@ -34,8 +35,8 @@ public static class GameScene
         var inaction = new Inaction();
         canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
         canvas.AddChild("Tutorial", new TutorialController());
-        var levelsPage = new UILevelsController();
-        canvas.AddChild("LevelsPage", levelsPage);
+        var levelsPage = LevelTower.Build(MaxLevels);
+        canvas.AddChild("LevelsPage").AddChild(levelsPage.Node);
         canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
         canvas.AddChild("CharacterWindow", new UICharacterWindow());
         canvas.AddChild("Keyboard", new UIKeyboardController());

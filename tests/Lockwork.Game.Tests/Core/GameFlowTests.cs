@@ -157,7 +157,8 @@ public sealed class GameFlowTests
         Assert.True(game.UI.IsMenuShown);
         Assert.False(game.UI.IsTopMenuShown);
         Assert.True(game.Audio.IsMenuSoundPlaying);
-        Assert.Equal(1, game.UI.levelsController!.UpdateCount);
+        var door4 = game.UI.levelsController!.buttons[3]!;
+        Assert.Equal(door4.openedStateSprite, door4.door.Sprite);
         Assert.False(game.CurtainActive);
         Assert.Equal(interstitials + 1, game.Ads.InterstitialRequests);
         Assert.Equal(2, game.ShowLevel(2).id);
