@@ -17,6 +17,9 @@ public static class LevelTower
     /// <summary>Doors sit in three rows of three; the row pitch is also the highest door's offset.</summary>
     public const float RowPitch = 220f;
 
+    /// <summary>Where the first stage's centre sits, so that the tower's foot shows at the start.</summary>
+    public const float StageBase = 150f;
+
     private const float ColumnPitch = 130f;
     private const float CloudHalfOffset = 120f;
 
@@ -54,13 +57,13 @@ public static class LevelTower
     public static float TopScroll(int levelCount)
     {
         var stages = (levelCount + UILevelsController.maxLevelOnStage - 1) / UILevelsController.maxLevelOnStage;
-        return -(((stages - 1) * StageHeight) + RowPitch);
+        return -(StageBase + ((stages - 1) * StageHeight) + RowPitch);
     }
 
     private static Node BuildStage(Node tower, int index, int levelCount)
     {
         var stage = tower.AddChild($"Stage{index + 1:D2}", new RectTransform(480f, StageHeight), new UIImage("UI/tower_stage"));
-        stage.LocalPosition = new Vector3(0f, index * StageHeight, 0f);
+        stage.LocalPosition = new Vector3(0f, StageBase + (index * StageHeight), 0f);
 
         // Highest level first: the controller fills each stage's slots from the top down.
         var first = (index * UILevelsController.maxLevelOnStage) + 1;
@@ -112,7 +115,7 @@ public static class LevelTower
     private static UIClouds BuildCover(Node tower, int stageIndex)
     {
         var cover = tower.AddChild($"Clouds{stageIndex + 1:D2}", new RectTransform(480f, StageHeight));
-        cover.LocalPosition = new Vector3(0f, stageIndex * StageHeight, 0f);
+        cover.LocalPosition = new Vector3(0f, StageBase + (stageIndex * StageHeight), 0f);
         return cover.Add(new UIClouds
         {
             leftClouds = BuildCloudHalf(cover, "LeftClouds", -CloudHalfOffset),
