@@ -55,6 +55,16 @@ internal sealed class GameHost : IDisposable
 
     public LocationController? Room => Game.currentLocationController;
 
+    /// <summary>The names of the open windows, from the bottom of the stack to the top.</summary>
+    public string[] OpenWindows => UI.OpenWindows.Reverse().Select(w => w.Node.Name).ToArray();
+
+    public bool MenuShown => UI.uiMenu!.ActiveSelf;
+
+    public bool TopMenuShown => UI.uiTopMenu!.ActiveSelf;
+
+    /// <summary>The key of the alert on screen, or none.</summary>
+    public string? ShownAlert => UI.alertPanel!.isShowed ? UI.alertPanel.label.labelKey : null;
+
     public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
 
     /// <summary>Loads a level and steps until it is on screen with the curtain lifted.</summary>

@@ -56,7 +56,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The controller of the room on screen; none once that room is destroyed.</summary>
     public LocationController? currentLocationController => location.IsAlive() ? location : null;
 
-    private IGameSettings Settings => World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
+    internal IGameSettings Settings => World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
 
     private DateTime Now => World.Clock.Now;
 
@@ -242,7 +242,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
     }
 
-    private void OpenUrl(string url)
+    internal void OpenUrl(string url)
     {
         if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
         {

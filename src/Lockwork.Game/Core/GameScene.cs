@@ -8,7 +8,6 @@ using Lockwork.Game.Hints;
 using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
-using Lockwork.Game.UI.Menu;
 
 namespace Lockwork.Game.Core;
 
@@ -32,14 +31,15 @@ public static class GameScene
         var levels = root.AddChild(new Node("Levels"));
 
         var canvas = root.AddChild("Canvas", new Canvas());
+        var promoLoader = new PromoLoader();
+        var ui = new UIManager { promoLoader = promoLoader };
+        UIShell.AddMenu(canvas, ui);
         var inaction = new Inaction();
-        canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
+        ui.uiTopMenu = canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
         canvas.AddChild("Tutorial", new TutorialController());
-        var levelsPage = LevelTower.Build(MaxLevels);
-        canvas.AddChild("LevelsPage").AddChild(levelsPage.Node);
-        canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
-        canvas.AddChild("CharacterWindow", new UICharacterWindow());
         canvas.AddChild("Keyboard", new UIKeyboardController());
+        UIShell.AddWindowsAndAlert(canvas, ui);
+        canvas.AddChild("UIManager", ui);
         var banner = new NativeBanner();
         canvas.AddChild("NativeBanner", banner);
 
@@ -52,7 +52,7 @@ public static class GameScene
         root.AddChild("AdsManager", new AdsManager());
         root.AddChild("AppMetricaManager", new AppMetricaManager());
         root.AddChild("FBManager", new FBManager());
-        root.AddChild("PromoLoader", new PromoLoader());
+        root.AddChild("PromoLoader", promoLoader);
         var oneSignal = new OneSignalController();
         root.AddChild("OneSignal", oneSignal);
 

@@ -5,7 +5,7 @@ using Lockwork.Game.Audio;
 namespace Lockwork.Game.UI;
 
 /// <summary>The main page's sound switch: its icon shows whether sounds are on.</summary>
-public sealed class UIMuteButton : Component
+public sealed class UIMuteButton : Component, IMuteIcon
 {
     public string? onBtnSprite;
 

@@ -13,7 +13,7 @@ public sealed class LevelTowerTests
     [Fact]
     public void Every_slot_holds_the_door_of_the_next_level_although_stages_list_the_highest_first()
     {
-        using var game = new GameHost();
+        using var game = TowerAt(1);
         var tower = game.UI.levelsController!;
 
         Assert.Equal(153, tower.buttons.Length);
@@ -119,7 +119,12 @@ public sealed class LevelTowerTests
         }
 
         store.SetInt(PreferenceKeys.LastOpenedLevel, lastOpened);
-        return new GameHost(store);
+        var game = new GameHost(store);
+
+        // The tower is built when its page first shows, on the frame after the switch.
+        game.UI.SwitchToLevelsPage();
+        game.Host.Step();
+        return game;
     }
 
     private static UILevelButton Door(GameHost game, int level) => game.UI.levelsController!.buttons[level - 1]!;

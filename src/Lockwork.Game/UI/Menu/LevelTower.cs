@@ -62,7 +62,7 @@ public static class LevelTower
 
     private static Node BuildStage(Node tower, int index, int levelCount)
     {
-        var stage = tower.AddChild($"Stage{index + 1:D2}", new RectTransform(480f, StageHeight), new UIImage("UI/tower_stage"));
+        var stage = tower.AddChild($"Stage{index + 1:D2}", new RectTransform(480f, StageHeight), new UIImage(MenuSprites.TowerStage));
         stage.LocalPosition = new Vector3(0f, StageBase + (index * StageHeight), 0f);
 
         // Highest level first: the controller fills each stage's slots from the top down.
@@ -79,7 +79,7 @@ public static class LevelTower
 
     private static void BuildDoor(Node stage, int level, Vector2 position)
     {
-        var image = new UIImage("UI/door_button_closed");
+        var image = new UIImage(MenuSprites.DoorClosed);
         var node = stage.AddChild($"Door{level:D3}", new RectTransform(DoorSize.X, DoorSize.Y), image);
         node.Tag = UILevelButton.Tag;
         node.LocalPosition = new Vector3(position, 0f);
@@ -87,7 +87,7 @@ public static class LevelTower
         var number = new UIText(level.ToString(CultureInfo.InvariantCulture), 30f) { Bold = true, Color = NumberColor, RaycastTarget = false, Wrap = false };
         node.AddChild("Label", new RectTransform(90f, 40f), number).LocalPosition = new Vector3(0f, 18f, 0f);
 
-        var padlock = node.AddChild("Padlock", new RectTransform(36f, 46f), new UIImage("UI/padlock_badge") { RaycastTarget = false, PreserveAspect = true });
+        var padlock = node.AddChild("Padlock", new RectTransform(36f, 46f), new UIImage(MenuSprites.Padlock) { RaycastTarget = false, PreserveAspect = true });
         padlock.LocalPosition = new Vector3(0f, -32f, 0f);
 
         var arrow = new Animator { DefaultState = ArrowHidden.Name }
@@ -96,7 +96,7 @@ public static class LevelTower
             .AddTransition(Animator.AnyState, ArrowPointing.Name, AnimatorCondition.IntEquals(UILevelButton.ArrowStateParameter, 1))
             .AddTransition(Animator.AnyState, ArrowHidden.Name, AnimatorCondition.IntEquals(UILevelButton.ArrowStateParameter, 0));
         var arrowNode = node.AddChild("Arrow", arrow);
-        var marker = arrowNode.AddChild("Marker", new RectTransform(48f, 58f), new UIImage("UI/arrow_marker") { RaycastTarget = false, PreserveAspect = true });
+        var marker = arrowNode.AddChild("Marker", new RectTransform(48f, 58f), new UIImage(MenuSprites.Arrow) { RaycastTarget = false, PreserveAspect = true });
         marker.LocalPosition = new Vector3(0f, 100f, 0f);
         marker.SetActive(false);
 
@@ -105,8 +105,8 @@ public static class LevelTower
             door = image,
             levelID = level,
             label = number,
-            openedStateSprite = "UI/door_button_open",
-            closedStateSprite = "UI/door_button_closed",
+            openedStateSprite = MenuSprites.DoorOpened,
+            closedStateSprite = MenuSprites.DoorClosed,
             padlock = padlock,
             arrowAnimator = arrow,
         });
@@ -130,7 +130,7 @@ public static class LevelTower
         half.LocalPosition = new Vector3(x, 0f, 0f);
         for (var row = -1; row <= 1; row++)
         {
-            var puff = half.AddChild($"Puff{row + 2}", new RectTransform(300f, 280f), new UIImage("UI/cloud_cover"));
+            var puff = half.AddChild($"Puff{row + 2}", new RectTransform(300f, 280f), new UIImage(MenuSprites.Cloud));
             puff.LocalPosition = new Vector3(row * 18f * MathF.Sign(x), row * 240f, 0f);
         }
 
