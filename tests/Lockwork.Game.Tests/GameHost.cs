@@ -18,10 +18,11 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
         World.Services.Set<IUrlOpener>(Urls);
+        World.Services.Set<ISystemInfo>(new FixedSystemInfo(systemLanguage));
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -99,6 +100,8 @@ internal sealed class GameHost : IDisposable
         return room;
     }
 }
+
+internal sealed record FixedSystemInfo(string Language) : ISystemInfo;
 
 internal sealed class OpenedUrls : IUrlOpener
 {

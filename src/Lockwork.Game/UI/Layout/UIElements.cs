@@ -15,6 +15,9 @@ public static class UIElements
     public const float CaptionSize = 24f;
     public const float TitleSize = 34f;
 
+    // Below this a board is a strip (the alert) and the grain line would cross its text.
+    private const float MinGrainedHeight = 200f;
+
     /// <summary>A bare rectangle node (a parent for a group of elements).</summary>
     public static Node Group(Node parent, string name, Vector2 position, Vector2 size)
     {
@@ -46,7 +49,11 @@ public static class UIElements
     {
         var panel = Plate(parent, name, position, size, UIPalette.WoodDark, UIPalette.BrassDark, 26f, 5f).Node;
         Plate(panel, "Trim", Vector2.Zero, size - new Vector2(12f), UIPalette.Wood, UIPalette.Brass, 21f, 3f);
-        Plate(panel, "Grain", new Vector2(0f, (size.Y / 2f) - 40f), new Vector2(size.X - 44f, 8f), UIPalette.WoodLight.WithAlpha(0.5f), UIPalette.WoodLight, 4f, 0f);
+        if (size.Y >= MinGrainedHeight)
+        {
+            Plate(panel, "Grain", new Vector2(0f, (size.Y / 2f) - 40f), new Vector2(size.X - 44f, 8f), UIPalette.WoodLight.WithAlpha(0.5f), UIPalette.WoodLight, 4f, 0f);
+        }
+
         DisableRaycasts(panel);
         panel.GetComponent<UIImage>()!.RaycastTarget = true;
         return panel;
