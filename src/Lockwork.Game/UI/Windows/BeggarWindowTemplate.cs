@@ -17,7 +17,8 @@ public static class BeggarWindowTemplate
     public static Node Build()
     {
         var window = new UIBeggarWindow();
-        var panel = WindowFrame.Build(window, "BeggarWindow", PanelSize, new Vector2(0f, 10f), "LabelRateTitle").Panel;
+        // The question is the title: the rate title is too long for the plaque in some languages.
+        var panel = WindowFrame.Build(window, "BeggarWindow", PanelSize, new Vector2(0f, 10f), titleKey: null).Panel;
 
         window.likePage = Page(panel, "LikePage", "LabelBeggarLike");
         UIElements.CaptionButton(window.likePage, "YesButton", new Vector2(-84f, -90f), ChoiceSize, "LabelYes", window, nameof(UIBeggarWindow.Like), green: true);
