@@ -27,6 +27,12 @@ public sealed class UIManager : Singleton<UIManager>
 
     public IReadOnlyList<string> ShownAlerts => shownAlerts;
 
+    /// <summary>True while a character window is being opened.</summary>
+    public bool CharacterIsBusy { get; private set; }
+
+    /// <summary>The top window, or none.</summary>
+    public string? GetCurrentWindow() => windowStack.Count > 0 ? windowStack[^1] : null;
+
     public void ShowWindow(string name)
     {
         windowStack.Add(name);
