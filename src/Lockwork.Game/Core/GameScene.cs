@@ -30,13 +30,14 @@ public static class GameScene
         root.AddChild("Main Camera", camera);
         var levels = root.AddChild(new Node("Levels"));
 
+        root.AddChild(TutorialCursors.Build());
+
         var canvas = root.AddChild("Canvas", new Canvas());
-        var inaction = new Inaction();
-        canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
-        canvas.AddChild("Tutorial", new TutorialController());
         var levelsPage = new UILevelsController();
+        var ui = new UIManager { levelsController = levelsPage };
+        ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         canvas.AddChild("LevelsPage", levelsPage);
-        canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
+        canvas.AddChild("UIManager", ui);
         canvas.AddChild("CharacterWindow", new UICharacterWindow());
         canvas.AddChild("Keyboard", new UIKeyboardController());
         var banner = new NativeBanner();

@@ -13,7 +13,8 @@ namespace Lockwork.Game.Hints;
 public sealed class TutorialController : Singleton<TutorialController>
 {
     private const float PressedScale = 0.8f;
-    private const float PhoneRestAngle = 25f;
+    /// <summary>The phone's turn when idle and at the start of a shake.</summary>
+    public const float PhoneRestAngle = 25f;
     private const float ArrowBob = 0.2f;
     private const string ShakeKeys = "Space";
 

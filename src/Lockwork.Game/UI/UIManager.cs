@@ -15,6 +15,9 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The level-select grid, refreshed on every return to the menu.</summary>
     public UILevelsController? levelsController;
 
+    /// <summary>The in-level top bar, shown while a room is on screen.</summary>
+    public Node? uiTopMenu;
+
     private readonly List<string> windowStack = [];
     private readonly List<string> shownAlerts = [];
 
@@ -32,6 +35,9 @@ public sealed class UIManager : Singleton<UIManager>
 
     /// <summary>The top window, or none.</summary>
     public string? GetCurrentWindow() => windowStack.Count > 0 ? windowStack[^1] : null;
+
+    /// <summary>The game starts on the menu, without the top bar.</summary>
+    protected override void Start() => SetTopMenuShown(false);
 
     public void ShowWindow(string name)
     {
@@ -74,7 +80,13 @@ public sealed class UIManager : Singleton<UIManager>
 
     public void ShowMenu() => IsMenuShown = true;
 
-    public void HideTopMenu() => IsTopMenuShown = false;
+    public void HideTopMenu() => SetTopMenuShown(false);
 
-    public void ShowTopMenu() => IsTopMenuShown = true;
+    public void ShowTopMenu() => SetTopMenuShown(true);
+
+    private void SetTopMenuShown(bool shown)
+    {
+        IsTopMenuShown = shown;
+        uiTopMenu?.SetActive(shown);
+    }
 }
