@@ -22,6 +22,7 @@ internal sealed class GameHost : IDisposable
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
         World.Services.Set<IUrlOpener>(Urls);
+        World.Services.Set<IConnectivityCheck>(Connectivity);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -42,6 +43,8 @@ internal sealed class GameHost : IDisposable
     public MemoryPreferenceStore Store => Host.Preferences;
 
     public OpenedUrls Urls { get; } = new();
+
+    public FakeConnectivity Connectivity { get; } = new();
 
     public GameManager Game => GameManager.Instance!;
 
@@ -99,4 +102,12 @@ internal sealed class OpenedUrls : IUrlOpener
         Opened.Add(url);
         return true;
     }
+}
+
+internal sealed class FakeConnectivity : IConnectivityCheck
+{
+    /// <summary>What the next checks answer; a pending task keeps them waiting.</summary>
+    public Task<bool> Answer { get; set; } = Task.FromResult(true);
+
+    public Task<bool> IsConnectedAsync() => Answer;
 }
