@@ -1,6 +1,4 @@
-using System.Numerics;
 using Lockwork.Engine.Input;
-using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
