@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
@@ -21,7 +22,6 @@ internal sealed class GameHost : IDisposable
     public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
-        World.Services.Set<IUrlOpener>(Urls);
         World.Services.Set<IConnectivityCheck>(Connectivity);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
@@ -42,7 +42,7 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public OpenedUrls Urls { get; } = new();
+    public RecordingUrlOpener Urls => Host.UrlOpener;
 
     public FakeConnectivity Connectivity { get; } = new();
 
@@ -53,6 +53,12 @@ internal sealed class GameHost : IDisposable
     public UIManager UI => UIManager.Instance!;
 
     public AudioManager Audio => AudioManager.Instance!;
+
+    /// <summary>The ambience source: the one on the audio manager's own node.</summary>
+    public AudioSource Ambience => Audio.Node.GetComponent<AudioSource>()!;
+
+    /// <summary>Names of the effects started so far (the voices that do not loop), in order.</summary>
+    public IReadOnlyList<string> PlayedEffects => [.. Host.Audio.Played.Where(p => !p.Loop).Select(p => p.Name)];
 
     public AdsManager Ads => AdsManager.Instance!;
 
@@ -90,17 +96,6 @@ internal sealed class GameHost : IDisposable
         room.AddChild("Door", door, new BoxCollider2D());
         room.Add(new LocationController { id = id, door = door });
         return room;
-    }
-}
-
-internal sealed class OpenedUrls : IUrlOpener
-{
-    public List<string> Opened { get; } = [];
-
-    public bool Open(string url)
-    {
-        Opened.Add(url);
-        return true;
     }
 }
 

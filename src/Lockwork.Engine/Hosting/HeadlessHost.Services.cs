@@ -10,5 +10,6 @@ public sealed partial class HeadlessHost
     {
         World.Services.Set<IPreferenceStore>(Preferences);
         World.Services.Set<IAudioBackend>(Audio);
+        ConfigurePlatformServices();
     }
 }

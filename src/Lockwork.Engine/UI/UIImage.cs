@@ -11,8 +11,6 @@ namespace Lockwork.Engine.UI;
 /// </summary>
 public sealed class UIImage : UIGraphic, IDrawable
 {
-    private RectTransform? rect;
-
     public UIImage()
     {
     }
@@ -36,11 +34,9 @@ public sealed class UIImage : UIGraphic, IDrawable
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
-    private RectTransform Rect => rect ??= UIRect.Ensure(Node);
+    private RectTransform Rect => UIRect.Ensure(Node);
 
     int IDrawable.DrawOrder => 0;
-
-    protected override void Awake() => rect = UIRect.Ensure(Node);
 
     void IDrawable.Draw(DrawContext context, in DrawState state)
     {

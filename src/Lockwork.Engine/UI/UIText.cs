@@ -10,8 +10,6 @@ namespace Lockwork.Engine.UI;
 /// </summary>
 public sealed class UIText : UIGraphic, IDrawable
 {
-    private RectTransform? rect;
-
     public UIText()
     {
     }
@@ -42,13 +40,11 @@ public sealed class UIText : UIGraphic, IDrawable
     /// <summary>The width of the widest line, in canvas units.</summary>
     public float PreferredWidth => TextLayout.Measure(Text, FontSize, Bold, WrapWidth).X;
 
-    private RectTransform Rect => rect ??= UIRect.Ensure(Node);
+    private RectTransform Rect => UIRect.Ensure(Node);
 
     private float WrapWidth => Wrap ? Rect.Size.X : 0f;
 
     int IDrawable.DrawOrder => 0;
-
-    protected override void Awake() => rect = UIRect.Ensure(Node);
 
     void IDrawable.Draw(DrawContext context, in DrawState state)
     {

@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
@@ -32,6 +33,9 @@ public static class GameScene
 
         root.AddChild(TutorialCursors.Build());
 
+        // The code keyboard lives in the world above the rooms, hidden over the top of the screen.
+        root.AddChild(KeyboardPanel.Build());
+
         var canvas = root.AddChild("Canvas", new Canvas());
         var levelsPage = new UILevelsController();
         var ui = new UIManager { levelsController = levelsPage };
@@ -39,15 +43,17 @@ public static class GameScene
         canvas.AddChild("LevelsPage", levelsPage);
         canvas.AddChild("UIManager", ui);
         canvas.AddChild("CharacterWindow", new UICharacterWindow());
-        canvas.AddChild("Keyboard", new UIKeyboardController());
         var banner = new NativeBanner();
         canvas.AddChild("NativeBanner", banner);
 
         // Last on the canvas, so the curtain covers everything while it fades.
-        var curtain = new CanvasGroup { Alpha = 0f };
-        canvas.AddChild("BlackHover", curtain).SetActive(false);
+        var curtain = new UIImage { Color = Color.Black with { A = 0f } };
+        canvas.AddChild("BlackHover", new RectTransform(Camera.DesignWidth, Camera.DesignHeight), curtain).SetActive(false);
 
-        root.AddChild("AudioManager", new AudioManager());
+        // The manager's own source carries the room ambience; the menu music starts silent and fades in.
+        var menuMusic = new AudioSource { Clip = GameSounds.Find(SoundNames.MenuMusic), Loop = true, Volume = 0f };
+        var audio = root.AddChild("AudioManager", new AudioSource(), new AudioManager { menuAudioSource = menuMusic });
+        audio.AddChild("MenuMusic", menuMusic);
         root.AddChild("VibrateManager", new VibrateManager());
         root.AddChild("AdsManager", new AdsManager());
         root.AddChild("AppMetricaManager", new AppMetricaManager());

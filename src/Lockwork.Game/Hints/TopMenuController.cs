@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Lockwork.Engine;
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
@@ -54,7 +55,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
 
     private static LocationController? Room => gameManager?.currentLocationController;
 
-    private IGameSettings Settings => World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
+    private GameSettings Settings => World.Settings();
 
     public Inaction? GetInactionController() => inactionController;
 

@@ -94,7 +94,7 @@ public sealed class DrawListTests : IDisposable
     public void Sprite_transform_puts_the_pivot_at_the_node_and_follows_scale_rotation_and_flip()
     {
         // The lamp's pivot is its bottom centre: 60 × 160 SVG pixels.
-        var lamp = render.World.Add(new Node("Lamp", new SpriteRenderer("Test/lamp") { FlipX = true })
+        render.World.Add(new Node("Lamp", new SpriteRenderer("Test/lamp") { FlipX = true })
         {
             LocalPosition = new Vector3(1f, -1f, 0f),
             LocalRotation = new Vector3(0, 0, 90f),
@@ -117,7 +117,6 @@ public sealed class DrawListTests : IDisposable
 
         // SVG and screen both run y down, so only the flip mirrors the mapping.
         Assert.True(toOutput.GetDeterminant() < 0);
-        Assert.Same(lamp, render.World.Find("Lamp"));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal sealed class HintRoom : IDisposable
         Game = new GameHost();
         Game.Preferences.SetBalance(balance);
         Level = Game.ShowLevel(level);
-        soundsBefore = Game.Audio.PlayedSounds.Count;
+        soundsBefore = Game.PlayedEffects.Count;
     }
 
     public GameHost Game { get; }
@@ -33,7 +33,7 @@ internal sealed class HintRoom : IDisposable
     public int Balance => Game.Preferences.GetBalance();
 
     /// <summary>Sounds played since the room came on screen.</summary>
-    public IReadOnlyList<string> Sounds => Game.Audio.PlayedSounds.Skip(soundsBefore).ToList();
+    public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
     /// <summary>A control of the top bar by name ("Hint", "Walkthrough", "Skip", "Pause", "Balance").</summary>
     public Node Control(string name) => TopMenu.Node.Find(name)!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Physics;
+using Lockwork.Engine.Rendering;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Tests.Toolkit;
@@ -13,11 +14,11 @@ public sealed class EntityTests
     [Theory]
     [InlineData(0.49f, true)]
     [InlineData(0.5f, false)]
-    public void A_drop_closer_than_min_distance_is_a_use_and_any_other_glides_back(float offset, bool used)
+    public void A_drop_closer_than_min_distance_is_a_use_and_any_other_glides_back_and_swaps_sprites(float offset, bool used)
     {
         using var room = new ToolkitRoom();
         var target = room.Add("Lock", Target);
-        var key = new Entity { obj = target };
+        var key = new Entity { obj = target, spriteOnDrag = "Common/key_gold", spriteOnReset = "Common/key_rusty" };
         var keyNode = room.Add("Key", Start, key, new CircleCollider2D(0.3f));
         var events = Record(key);
 
@@ -28,11 +29,14 @@ public sealed class EntityTests
         Assert.Equal(used, keyNode.IsDestroyed);
         if (!used)
         {
+            var sprite = keyNode.GetComponent<SpriteRenderer>()!;
             room.Host.StepSeconds(0.4);
             Assert.DoesNotContain("reset", events);
+            Assert.Equal("Common/key_gold", sprite.Sprite);
             room.Host.StepSeconds(0.1);
             Assert.Equal(Start, keyNode.Position);
             Assert.Equal("reset", events[^1]);
+            Assert.Equal("Common/key_rusty", sprite.Sprite);
         }
     }
 

@@ -13,18 +13,19 @@ internal sealed class ToolkitRoom : IDisposable
     public ToolkitRoom()
     {
         Game = new GameHost();
-        Level = Game.ShowLevel(7);
-        soundsBefore = Game.Audio.PlayedSounds.Count;
+        Game.ShowLevel(7);
+        soundsBefore = Game.PlayedEffects.Count;
     }
 
     public GameHost Game { get; }
 
     public HeadlessHost Host => Game.Host;
 
-    public LocationController Level { get; }
+    /// <summary>The room on screen.</summary>
+    public LocationController Level => Game.Room!;
 
     /// <summary>Sounds played since the room came on screen.</summary>
-    public IReadOnlyList<string> Sounds => Game.Audio.PlayedSounds.Skip(soundsBefore).ToList();
+    public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
     /// <summary>Adds a node to the room at a world position and steps a frame so its components start.</summary>
     public Node Add(string name, Vector3 position, params Component[] components)

@@ -123,7 +123,7 @@ public sealed class DrawListBuilder
         {
             switch (components[i])
             {
-                case CanvasGroup group:
+                case CanvasGroup { IsActiveAndEnabled: true } group:
                     state = state with { Alpha = state.Alpha * group.Alpha };
                     break;
                 case RectMask { IsActiveAndEnabled: true } mask:

@@ -25,16 +25,23 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
         var scale = RasterScale.ScaleOf(step);
         if (!rasters.TryGetValue(step, out var image))
         {
-            image = new RasterImage((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
-            image.Redraw(canvas =>
-            {
-                canvas.Scale(scale);
-                canvas.DrawPicture(picture);
-            });
+            image = Rasterize(scale);
             rasters[step] = image;
         }
 
         return (image, scale);
+    }
+
+    // Kept apart from Raster so the drawing closure is only allocated when a raster is made.
+    private RasterImage Rasterize(float scale)
+    {
+        var image = new RasterImage((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        image.Redraw(canvas =>
+        {
+            canvas.Scale(scale);
+            canvas.DrawPicture(picture);
+        });
+        return image;
     }
 
     public void Dispose()

@@ -35,14 +35,7 @@ internal sealed class TextEntry(TextBlock block, TextAlignment alignment) : IDis
         var scale = RasterScale.ScaleOf(step);
         if (!rasters.TryGetValue(step, out var image))
         {
-            var pad = Padding;
-            image = new RasterImage((int)MathF.Ceiling((Block.Width + (2 * pad)) * scale), (int)MathF.Ceiling((Block.Height + (2 * pad)) * scale));
-            image.Redraw(canvas =>
-            {
-                canvas.Scale(scale);
-                canvas.Translate(pad, pad);
-                Draw(canvas);
-            });
+            image = Rasterize(scale);
             rasters[step] = image;
         }
 
@@ -57,6 +50,20 @@ internal sealed class TextEntry(TextBlock block, TextAlignment alignment) : IDis
         }
 
         rasters.Clear();
+    }
+
+    // Kept apart from Raster so the drawing closure is only allocated when a raster is made.
+    private RasterImage Rasterize(float scale)
+    {
+        var pad = Padding;
+        var image = new RasterImage((int)MathF.Ceiling((Block.Width + (2 * pad)) * scale), (int)MathF.Ceiling((Block.Height + (2 * pad)) * scale));
+        image.Redraw(canvas =>
+        {
+            canvas.Scale(scale);
+            canvas.Translate(pad, pad);
+            Draw(canvas);
+        });
+        return image;
     }
 
     private void Draw(SKCanvas canvas)
