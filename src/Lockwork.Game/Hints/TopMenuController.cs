@@ -47,7 +47,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     private readonly Random random = new();
 
     /// <summary>The title key the rewarded-video window shows next; set just before the bar opens it.</summary>
-    public string rewardedWindowTitleLabel { get; private set; } = "";
+    public string rewardedWindowTitleLabel { get; private set; } = HintTitle;
 
     private static GameManager? gameManager => GameManager.Instance;
 

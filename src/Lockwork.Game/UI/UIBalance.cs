@@ -5,32 +5,22 @@ using Lockwork.Game.Core;
 
 namespace Lockwork.Game.UI;
 
-/// <summary>A coin display that follows every change of the stored balance; also reads and lowers it.</summary>
+/// <summary>A coin display that follows every change of the stored balance in the same frame.</summary>
 public sealed class UIBalance : Component
 {
-    public UIText? coinsLabel;
+    public UIText coinsLabel = null!;
 
-    private static PreferencesManager? Preferences => PreferencesManager.Instance;
+    public void UpdateBalance() => coinsLabel.Text = GetBalance().ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Sets the label from the stored balance.</summary>
-    public void UpdateBalance()
-    {
-        if (coinsLabel is not null)
-        {
-            coinsLabel.Text = GetBalance().ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public int GetBalance() => Preferences?.GetBalance() ?? 0;
+    public int GetBalance() => PreferencesManager.Instance?.GetBalance() ?? 0;
 
     /// <summary>Stores the balance less <paramref name="cost"/>; callers check that it suffices.</summary>
-    public void MinusBalance(int cost) => Preferences?.SetBalance(GetBalance() - cost);
+    public void MinusBalance(int cost) => PreferencesManager.Instance?.SetBalance(GetBalance() - cost);
 
+    // Displays live for the whole run, as long as the store they follow.
     protected override void Awake()
     {
-        Preferences?.balanceEvent.AddAction(UpdateBalance);
+        PreferencesManager.Instance?.balanceEvent.AddAction(UpdateBalance);
         UpdateBalance();
     }
-
-    protected override void OnDestroy() => Preferences?.balanceEvent.RemoveAction(UpdateBalance);
 }

@@ -1,4 +1,5 @@
 using Lockwork.Engine.Input;
+using Lockwork.Engine.Tweening;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
@@ -66,6 +67,29 @@ public sealed class TopMenuControllerTests
         Assert.Equal(keys, room.Tutorial.phoneCaption!.Text);
         Assert.Null(room.Level.GetTilt());
         Assert.Equal(90, room.Balance);
+    }
+
+    [Fact(Skip = "ShakePhoneBehaviours and TiltBehaviours (toolkit) do not yet unregister themselves when disarmed")]
+    public void Disarmed_detectors_leave_the_registries_so_the_hint_never_shows_a_dead_gesture()
+    {
+        using var room = new HintRoom(balance: 100);
+        var shake = new ShakePhoneBehaviours();
+        var tilt = new TiltBehaviours { tiltDirection = TiltDirection.LEFT };
+        room.Level.Node.AddChild("Detectors", shake, tilt);
+        room.Host.Step();
+        shake.Activate();
+        tilt.Activate();
+        var star = room.AddStars(1)[0];
+
+        shake.active = false;
+        tilt.active = false;
+        room.Tap("Hint");
+
+        Assert.Null(room.Level.GetShake());
+        Assert.Null(room.Level.GetTilt());
+        Assert.False(room.Tutorial.cursorPhone.ActiveSelf);
+        Assert.Equal(0, room.Level.GetStarCount());
+        Assert.True(star.Node.LocalScale.X > 0f || Tween.IsTweening(star.Node));
     }
 
     [Fact]
@@ -147,7 +171,7 @@ public sealed class TopMenuControllerTests
     public void The_balance_follows_the_store_and_opens_the_store_window()
     {
         using var room = new HintRoom(balance: 100);
-        var label = room.TopMenu.balance.coinsLabel!;
+        var label = room.TopMenu.balance.coinsLabel;
         Assert.Equal("100", label.Text);
 
         room.Game.Preferences.SetBalance(123);
