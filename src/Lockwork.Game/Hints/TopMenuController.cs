@@ -49,11 +49,11 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     /// <summary>The title key the rewarded-video window shows next; set just before the bar opens it.</summary>
     public string rewardedWindowTitleLabel { get; private set; } = HintTitle;
 
-    private static GameManager? gameManager => GameManager.Instance;
+    private static GameManager? Game => GameManager.Instance;
 
-    private static PreferencesManager? prefManager => PreferencesManager.Instance;
+    private static PreferencesManager? Preferences => PreferencesManager.Instance;
 
-    private static LocationController? Room => gameManager?.currentLocationController;
+    private static LocationController? Room => Game?.currentLocationController;
 
     private GameSettings Settings => World.Settings();
 
@@ -81,7 +81,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     public void Purchase()
     {
         PlaySound("Tap");
-        if (Room is not { } room || prefManager is not { } preferences)
+        if (Room is not { } room || Preferences is not { } preferences)
         {
             return;
         }
@@ -119,7 +119,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
             return;
         }
 
-        if (gameManager is { } game && room.id + 1 > game.maxLevels)
+        if (Game is { } game && room.id + 1 > game.maxLevels)
         {
             PlaySound("Error");
             return;
@@ -134,7 +134,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     public void UpdateMenu()
     {
         balance.UpdateBalance();
-        var bought = Room is { } room && prefManager?.WalkthroughtUnlocked(room.id) == true;
+        var bought = Room is { } room && Preferences?.WalkthroughtUnlocked(room.id) == true;
         walkthroughCompleteImg?.SetActive(bought);
         if (walkthroughPrice is not null)
         {
