@@ -69,7 +69,7 @@ public sealed class TopMenuControllerTests
         Assert.Equal(90, room.Balance);
     }
 
-    [Fact(Skip = "ShakePhoneBehaviours and TiltBehaviours (toolkit) do not yet unregister themselves when disarmed")]
+    [Fact]
     public void Disarmed_detectors_leave_the_registries_so_the_hint_never_shows_a_dead_gesture()
     {
         using var room = new HintRoom(balance: 100);
