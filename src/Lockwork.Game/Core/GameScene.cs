@@ -31,6 +31,8 @@ public static class GameScene
         root.AddChild("Main Camera", camera);
         var levels = root.AddChild(new Node("Levels"));
 
+        root.AddChild(TutorialCursors.Build());
+
         // The code keyboard lives in the world above the rooms, hidden over the top of the screen.
         root.AddChild(KeyboardPanel.Build());
 
@@ -38,9 +40,7 @@ public static class GameScene
         var promoLoader = new PromoLoader();
         var ui = new UIManager { promoLoader = promoLoader };
         UIShell.AddMenu(canvas, ui);
-        var inaction = new Inaction();
-        ui.uiTopMenu = canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
-        canvas.AddChild("Tutorial", new TutorialController());
+        ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         UIShell.AddWindowsAndAlert(canvas, ui);
         canvas.AddChild("UIManager", ui);
         var banner = new NativeBanner();

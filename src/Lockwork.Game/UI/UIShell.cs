@@ -30,8 +30,8 @@ public static class UIShell
         ui.pages = [main, levels];
         ui.currentPage = main;
         ui.langText = main.Node.FindDeep(LangTextName)?.GetComponent<UIText>();
-        ui.muteButtonMainMenu = main.Node.GetComponentInChildren<IMuteIcon>() is Component mute ? mute.Node : null;
-        ui.levelsController = levels.Node.GetComponentInChildren<UILevelsController>()
+        ui.muteButtonMainMenu = main.Node.GetComponentInChildren<IMuteIcon>(includeInactive: true) is Component mute ? mute.Node : null;
+        ui.levelsController = levels.Node.GetComponentInChildren<UILevelsController>(includeInactive: true)
             ?? levels.Node.AddChild("Tower", new UILevelsController()).GetComponent<UILevelsController>();
         return menu;
     }

@@ -145,6 +145,7 @@ public sealed class GameFlowTests
     public void Back_to_the_menu_drops_the_room_and_the_pending_load()
     {
         using var game = new GameHost();
+        game.UI.SwitchToLevelsPage();
         game.ShowLevel(3);
         game.CompleteRoom();
         var interstitials = game.Ads.InterstitialRequests;
@@ -157,7 +158,8 @@ public sealed class GameFlowTests
         Assert.True(game.MenuShown);
         Assert.False(game.TopMenuShown);
         Assert.True(game.Audio.menuAudioSource!.IsPlaying);
-        Assert.Equal(1, game.UI.levelsController!.UpdateCount);
+        var door4 = game.UI.levelsController!.buttons[3]!;
+        Assert.Equal(door4.openedStateSprite, door4.door.Sprite);
         Assert.False(game.CurtainActive);
         Assert.Equal(interstitials + 1, game.Ads.InterstitialRequests);
         Assert.Equal(2, game.ShowLevel(2).id);

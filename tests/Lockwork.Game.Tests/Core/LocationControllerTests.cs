@@ -183,10 +183,13 @@ public sealed class LocationControllerTests
         game.World.Assets.Register(GameManager.LocationPath(9), () =>
             new Node("Location009", new LocationController { id = 9, environmentSound = ambience }));
 
+        game.Preferences.UnlockWalkthrough(9);
+
         game.ShowLevel(9);
 
         var topMenu = TopMenuController.Instance!;
-        Assert.Equal((1, 1), (topMenu.ResetHintButtonCount, topMenu.UpdateMenuCount));
+        Assert.True(topMenu.hintPrice!.Node.ActiveSelf);
+        Assert.True(topMenu.walkthroughCompleteImg!.ActiveSelf);
         Assert.True(topMenu.inactionController!.isActive);
         Assert.Same(ambience, game.Ambience.Clip);
         Assert.True(game.Ambience.IsPlaying);
@@ -197,8 +200,7 @@ public sealed class LocationControllerTests
     {
         using var game = new GameHost();
         var room = game.ShowLevel(7);
-        var topMenu = TopMenuController.Instance!;
-        var refreshes = topMenu.UpdateHintButtonCount;
+        var hintLeft = TopMenuController.Instance!.hintPrice!.Node;
         Assert.Null(room.GetShake());
         Assert.Null(room.GetTilt());
 
@@ -212,14 +214,25 @@ public sealed class LocationControllerTests
         ShakePhoneBehaviours[] shakes = [new(), new()];
         room.AddShake(shakes[0]);
         room.AddShake(shakes[1]);
-        room.AddTilt(new TiltBehaviours());
+        var tilt = new TiltBehaviours();
+        room.AddTilt(tilt);
 
         Assert.Equal(2, room.GetStarCount());
         Assert.Same(stars[1], room.GetStar(0));
         Assert.Same(stars[2], room.GetStar(1));
         Assert.Same(shakes[0], room.GetShake());
-        Assert.NotNull(room.GetTilt());
-        Assert.Equal(refreshes + 7, topMenu.UpdateHintButtonCount);
+        Assert.Same(tilt, room.GetTilt());
+
+        // Every change refreshes the hint button: it shows the used-up mark once all are gone.
+        room.RemoveStar(stars[1]);
+        room.RemoveStar(stars[2]);
+        room.RemoveShake(shakes[0]);
+        room.RemoveShake(shakes[1]);
+        Assert.True(hintLeft.ActiveSelf);
+        room.RemoveTilt(tilt);
+        Assert.False(hintLeft.ActiveSelf);
+        room.AddStar(stars[0]);
+        Assert.True(hintLeft.ActiveSelf);
     }
 
     [Fact]

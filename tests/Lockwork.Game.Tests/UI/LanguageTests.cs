@@ -74,7 +74,8 @@ public sealed class LanguageTests
             .SelectMany(n => n.GetComponents<UILabel>())
             .ToArray();
         var english = labels.Select(Text).ToArray();
-        Assert.Equal(4, labels.Length);
+        // The rewarded window's four captions and the main page's two under it.
+        Assert.Equal(6, labels.Length);
 
         game.UI.ChangeLanguage();
 

@@ -157,7 +157,7 @@ public sealed class WinWindowTests
 
         displays[0].MinusBalance(-35);
 
-        Assert.Equal(2, displays.Length);
+        Assert.Equal(3, displays.Length); // the top bar, the win window and the store window
         Assert.All(displays, d => Assert.Equal("35", d.coinsLabel.Text));
         Assert.Equal(35, displays[1].GetBalance());
     }

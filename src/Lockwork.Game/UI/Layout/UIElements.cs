@@ -82,8 +82,19 @@ public static class UIElements
     public static Button RoundButton(Node parent, string name, Vector2 position, float diameter, string sprite, Component target, string methodName, string? argument = null) =>
         Bind(Image(parent, name, position, new Vector2(diameter), sprite).Node, target, methodName, argument);
 
+    /// <summary>A round brass button that runs <paramref name="onClick"/> (for managers that exist only once the scene runs).</summary>
+    public static Button RoundButton(Node parent, string name, Vector2 position, float diameter, string sprite, Action onClick) =>
+        WithAction(Image(parent, name, position, new Vector2(diameter), sprite).Node, onClick);
+
     /// <summary>A wide brass (or green) button with a localised caption and an optional round button picture on its left.</summary>
-    public static Button CaptionButton(Node parent, string name, Vector2 position, Vector2 size, string labelKey, Component target, string methodName, string? icon = null, bool green = false)
+    public static Button CaptionButton(Node parent, string name, Vector2 position, Vector2 size, string labelKey, Component target, string methodName, string? icon = null, bool green = false) =>
+        Bind(CaptionPlate(parent, name, position, size, labelKey, icon, green), target, methodName, null);
+
+    /// <summary>A wide caption button that runs <paramref name="onClick"/> (for managers that exist only once the scene runs).</summary>
+    public static Button CaptionButton(Node parent, string name, Vector2 position, Vector2 size, string labelKey, Action onClick, string? icon = null, bool green = false) =>
+        WithAction(CaptionPlate(parent, name, position, size, labelKey, icon, green), onClick);
+
+    private static Node CaptionPlate(Node parent, string name, Vector2 position, Vector2 size, string labelKey, string? icon, bool green)
     {
         var fill = green ? UIPalette.Green : UIPalette.Brass;
         var edge = green ? UIPalette.GreenDark : UIPalette.BrassDark;
@@ -99,7 +110,14 @@ public static class UIElements
         var captionWidth = size.X - textLeft - 14f;
         var caption = Label(plate.Node, "Caption", labelKey, new Vector2((-size.X / 2f) + textLeft + (captionWidth / 2f), 0f), new Vector2(captionWidth, size.Y), CaptionSize, green ? UIPalette.Cream : UIPalette.Ink, bold: true);
         caption.Node.GetComponent<UIText>()!.Wrap = false;
-        return Bind(plate.Node, target, methodName, null);
+        return plate.Node;
+    }
+
+    private static Button WithAction(Node node, Action onClick)
+    {
+        var button = node.Add(new Button());
+        button.OnClick += onClick;
+        return button;
     }
 
     private static Button Bind(Node node, Component target, string methodName, string? argument)
