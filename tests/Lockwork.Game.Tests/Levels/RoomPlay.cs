@@ -41,8 +41,13 @@ internal sealed class RoomPlay : IDisposable
         return this;
     }
 
-    /// <summary>The room's node of that name (anywhere in the room).</summary>
-    public Node Find(string name) => Room.Node.FindDeep(name) ?? throw new InvalidOperationException($"The room has no '{name}'.");
+    /// <summary>The room's node of that name (anywhere in the room), or a path from it ("Bud1/Open").</summary>
+    public Node Find(string name)
+    {
+        var parts = name.Split('/', 2);
+        var node = Room.Node.FindDeep(parts[0]);
+        return (parts.Length > 1 ? node?.Find(parts[1]) : node) ?? throw new InvalidOperationException($"The room has no '{name}'.");
+    }
 
     public T Get<T>(string name)
         where T : Component =>
