@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Physics;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Levels.Level003;
 using Lockwork.Game.Tests.Toolkit;
@@ -34,6 +35,20 @@ public sealed class Levels001To004Tests
 
         play.Tap("ControlPanel");
         Assert.Single(play.Sounds, s => s == "Bell");
+    }
+
+    [Fact]
+    public void Level001_leads_through_the_win_window_to_level002()
+    {
+        using var play = new RoomPlay().Enter(1);
+        play.Tap("ControlPanel");
+        play.ExpectSolved();
+
+        play.NextLevel();
+
+        Assert.Equal(2, play.Room.id);
+        Assert.Equal(GameManager.LevelState.OPENED, play.StoredState);
+        Assert.NotNull(play.Find("Key"));
     }
 
     [Fact]

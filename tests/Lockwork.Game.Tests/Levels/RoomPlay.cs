@@ -41,6 +41,17 @@ internal sealed class RoomPlay : IDisposable
         return this;
     }
 
+    /// <summary>Taps the win window's next-level button and waits until the next room is on screen.</summary>
+    public RoomPlay NextLevel()
+    {
+        var button = Game.UI.GetCurrentWindow()?.Node.FindDeep("NextLevelButton") ?? throw new InvalidOperationException("No win window is open.");
+        Assert.True(Host.StepUntil(() => button.ActiveInHierarchy, 3), "the next-level button never showed");
+        Host.Click(button);
+        Game.WaitForShownLevel();
+        soundsBefore = Game.PlayedEffects.Count;
+        return this;
+    }
+
     /// <summary>The room's node of that name (anywhere in the room), or a path from it ("Bud1/Open").</summary>
     public Node Find(string name)
     {
