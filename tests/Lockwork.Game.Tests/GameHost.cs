@@ -19,10 +19,12 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    /// <param name="configure">Runs before the game scene loads (services such as settings or folders).</param>
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, Action<HeadlessHost>? configure = null)
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
         World.Services.Set<IUrlOpener>(Urls);
+        configure?.Invoke(Host);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))

@@ -30,7 +30,7 @@ public sealed partial class GameManager
         var loader = loaderNode.Add(new ResourcesLoader());
         var resource = new ResourceParams
         {
-            assetsBundleUrl = Settings.BundleBaseUrl + "Android/Banner/",
+            assetsBundleUrl = ExternalLinks.Settings(World).BundleBaseUrl + "Android/Banner/",
             assetName = "nativebanner",
             resourceName = "NativeBanner",
         };

@@ -28,7 +28,7 @@ public static class GameScene
         root.AddChild("PreferencesManager", new PreferencesManager());
 
         var camera = new Camera();
-        root.AddChild("Main Camera", camera);
+        root.AddChild("Main Camera", camera, new StretchCamera());
         var levels = root.AddChild(new Node("Levels"));
 
         var canvas = root.AddChild("Canvas", new Canvas());
@@ -40,8 +40,7 @@ public static class GameScene
         canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
         canvas.AddChild("CharacterWindow", new UICharacterWindow());
         canvas.AddChild("Keyboard", new UIKeyboardController());
-        var banner = new NativeBanner();
-        canvas.AddChild("NativeBanner", banner);
+        var banner = NativeBannerView.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.
         var curtain = new CanvasGroup { Alpha = 0f };

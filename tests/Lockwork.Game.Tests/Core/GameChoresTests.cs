@@ -1,8 +1,10 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services;
+using Lockwork.Game.Tests.Services;
 
 namespace Lockwork.Game.Tests.Core;
 
@@ -105,20 +107,19 @@ public sealed class GameChoresTests
     [Fact]
     public void A_due_banner_is_fetched_shown_and_put_off_another_48_hours()
     {
+        using var server = new BundleServer();
+        server.Serve("/house/Android/Banner//nativebanner", TestBundles.Banner());
         var store = new MemoryPreferenceStore();
         store.SetString("NativeBanner", StoredDate.ToText(Start.AddHours(-1)));
-        using var game = new GameHost(store);
-        var loader = game.World.Find("ResourcesLoader")!.GetComponent<ResourcesLoader>()!;
-        Assert.Equal("https://bundles.lockwork.example/house/Android/Banner/", loader.RequestedParams!.assetsBundleUrl);
-        Assert.Equal("nativebanner", loader.RequestedParams.assetName);
+        using var game = new GameHost(store, configure: host => host.World.Services.Set(new GameSettings { BundleBaseUrl = server.BaseUrl }));
+        Assert.NotNull(game.World.Find("ResourcesLoader"));
 
-        var last = new NativeBannerParams { link = "https://lockwork.example/two" };
-        loader.PendingOnLoaded!(new BundleAssetsRequest(["picture", new NativeBannerParams(), last]));
-        game.Host.Step();
+        Assert.True(game.Host.StepUntilReal(() => game.World.Find("ResourcesLoader") is null), "the banner never arrived");
 
-        Assert.Same(last, game.Game.nativeBanner!.param);
+        // The base address ends in "/", so the request has "//" before the bundle's name.
+        Assert.Equal(["/house/Android/Banner//nativebanner"], server.Requested);
+        Assert.Equal(TestBundles.Link, game.Game.nativeBanner!.param!.link);
         Assert.Equal(StoredDate.ToText(game.World.Clock.Now.AddHours(48)), game.Store.GetString("NativeBanner"));
-        Assert.Null(game.World.Find("ResourcesLoader"));
     }
 
     [Fact]

@@ -213,6 +213,7 @@ public sealed class GameFlowTests
     public void The_start_up_scene_hands_over_to_the_game_scene_with_every_manager()
     {
         using var game = new GameHost();
+        game.Store.SetInt("GDPR_info", 1);
         game.Host.LoadScene(StartupScene.Path);
 
         game.Host.Step(3);
