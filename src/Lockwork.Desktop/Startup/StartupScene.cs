@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Game;
 
 namespace Lockwork.Desktop.Startup;
 
@@ -13,6 +14,8 @@ internal static class StartupScene
 
     public static Node Load(World world)
     {
+        // Fragments are found in loaded assemblies, and nothing may have loaded the game's yet.
+        _ = typeof(GameInfo).Assembly;
         if (world.Assets.Exists(Path) && world.Assets.Find(Path) is { } fragment)
         {
             return world.LoadScene(() => fragment.Instantiate());

@@ -11,6 +11,9 @@ namespace Lockwork.Game.Services;
 /// </summary>
 public static class ConsentWindowView
 {
+    /// <summary>The tag the desktop's smoke run looks for.</summary>
+    public const string SmokeTargetTag = "SmokeTarget";
+
     private static readonly Color Ink = Color.FromHex("#4a2c17");
     private static readonly Color Brass = Color.FromHex("#dca544");
 
@@ -22,15 +25,18 @@ public static class ConsentWindowView
         root.LocalPosition = new Vector3(0, 30, 0);
 
         root.AddChild("Panel", new UIImage("UI/panel"), new RectTransform(400, 520));
-        root.AddChild("Paper", new UIImage("UI/paper") { RaycastTarget = false }, new RectTransform(340, 250)).LocalPosition = new Vector3(0, 92, 0);
+        root.AddChild("Paper", new UIImage("UI/paper") { RaycastTarget = false }, new RectTransform(340, 236)).LocalPosition = new Vector3(0, 102, 0);
         window.message = new UIText("", 22) { Color = Ink, RaycastTarget = false };
-        root.AddChild("Message", window.message, new RectTransform(296, 220)).LocalPosition = new Vector3(0, 92, 0);
+        root.AddChild("Message", window.message, new RectTransform(296, 206)).LocalPosition = new Vector3(0, 102, 0);
 
-        window.btnAccept = AddButton(root, "Accept", nameof(GDPR.AcceptPolicy), window, new Vector2(300, 80), new Vector3(0, -88, 0), 26);
-        window.btnPolicy = AddButton(root, "Policy", nameof(GDPR.ShowPolicy), window, new Vector2(260, 64), new Vector3(0, -172, 0), 20);
+        window.btnAccept = AddButton(root, "Accept", nameof(GDPR.AcceptPolicy), window, new Vector2(300, 76), new Vector3(0, -58, 0), 26);
 
-        // The ad network's page has no caption of its own: a small brass "i" in the panel's corner.
-        var adsPolicy = AddButton(root, "AdsPolicy", nameof(VantorGDPR.ShowAdsPolicy), window, new Vector2(52, 52), new Vector3(150, -226, 0), 26, "UI/button_round");
+        // The first thing a player taps, so the desktop's smoke run clicks it.
+        root.Find("Accept")!.Tag = SmokeTargetTag;
+        window.btnPolicy = AddButton(root, "Policy", nameof(GDPR.ShowPolicy), window, new Vector2(300, 60), new Vector3(0, -136, 0), 20);
+
+        // The ad network's page has no caption of its own: a small brass "i" under the terms.
+        var adsPolicy = AddButton(root, "AdsPolicy", nameof(VantorGDPR.ShowAdsPolicy), window, new Vector2(48, 48), new Vector3(0, -204, 0), 24, "UI/button_round");
         adsPolicy.Text = "<b>i</b>";
         return window;
     }
