@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
@@ -50,6 +51,12 @@ internal sealed class GameHost : IDisposable
     public UIManager UI => UIManager.Instance!;
 
     public AudioManager Audio => AudioManager.Instance!;
+
+    /// <summary>The ambience source: the one on the audio manager's own node.</summary>
+    public AudioSource Ambience => Audio.Node.GetComponent<AudioSource>()!;
+
+    /// <summary>Names of the effects started so far (the voices that do not loop), in order.</summary>
+    public IReadOnlyList<string> PlayedEffects => [.. Host.Audio.Played.Where(p => !p.Loop).Select(p => p.Name)];
 
     public AdsManager Ads => AdsManager.Instance!;
 

@@ -1,4 +1,5 @@
 using Lockwork.Engine.Audio;
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 
 namespace Lockwork.Engine.Hosting;
@@ -10,5 +11,6 @@ public sealed partial class HeadlessHost
     {
         World.Services.Set<IPreferenceStore>(Preferences);
         World.Services.Set<IAudioBackend>(Audio);
+        World.Services.Set<IVibrator>(Vibrator);
     }
 }

@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
@@ -46,7 +47,10 @@ public static class GameScene
         var curtain = new CanvasGroup { Alpha = 0f };
         canvas.AddChild("BlackHover", curtain).SetActive(false);
 
-        root.AddChild("AudioManager", new AudioManager());
+        // The manager's own source carries the room ambience; the menu music starts silent and fades in.
+        var menuMusic = new AudioSource { Clip = GameSounds.Find(SoundNames.MenuMusic), Loop = true, Volume = 0f };
+        var audio = root.AddChild("AudioManager", new AudioSource(), new AudioManager { menuAudioSource = menuMusic });
+        audio.AddChild("MenuMusic", menuMusic);
         root.AddChild("VibrateManager", new VibrateManager());
         root.AddChild("AdsManager", new AdsManager());
         root.AddChild("AppMetricaManager", new AppMetricaManager());

@@ -7,8 +7,6 @@ namespace Lockwork.Game.Tests.Audio;
 
 public sealed class SoundAssetTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Sounds");
-
     private static readonly string[] Names =
     [
         .. typeof(SoundNames).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -16,14 +14,46 @@ public sealed class SoundAssetTests
             .Select(f => (string)f.GetRawConstantValue()!),
     ];
 
+    /// <summary>Every effect the game plays by name, written out rather than taken from the constants.</summary>
+    public static TheoryData<string> PlayedByName =>
+    [
+        "Tap", "Unlock", "Spell", "AxeHit", "Magic", "Error", "Blow", "Water", "Water2", "Beep", "HitWood",
+        "Leaves", "DragWood", "Steam", "OpeningShutters", "Wind", "CompleteLevel", "Iron", "Coin", "Bell",
+        "CottonRip", "Glass", "Crow", "BreakBarrel", "DragPaper", "Cleaning", "Bird", "Electricity", "Saw",
+        "BreakWood", "ClockBell", "Leave", "Snore", "Mouse", "FreezeTime", "Tamtam", "Matches", "Broom", "Cork",
+        "Sneeze", "Accept",
+    ];
+
+    public static TheoryData<string> Loops =>
+    [
+        "MenuMusic", "AmbienceTower", "AmbienceWind", "AmbienceFire", "AmbienceNight", "AmbienceRiver",
+        "AmbienceClockwork", "AmbienceForest", "AmbienceCave",
+    ];
+
     [Fact]
     public void Every_named_sound_is_a_readable_clip_and_every_clip_is_named()
     {
         using var log = Log.Capture();
 
-        var library = SoundLibrary.Load(Folder);
+        var library = SoundLibrary.Load(GameSounds.Folder);
 
         Assert.Empty(log.Warnings);
         Assert.Equal(Names.Order(StringComparer.Ordinal), library.Clips.Select(c => c.Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayedByName))]
+    public void Every_effect_played_by_name_has_a_short_clip(string name)
+    {
+        Assert.Contains(name, Names);
+        Assert.InRange(GameSounds.Library.Find(name)!.Length, 0.01f, 5f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void The_menu_music_and_every_ambience_have_a_long_loop(string name)
+    {
+        Assert.Contains(name, Names);
+        Assert.InRange(GameSounds.Library.Find(name)!.Length, 10f, 30f);
     }
 }

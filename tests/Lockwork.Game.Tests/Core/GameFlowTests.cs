@@ -156,7 +156,7 @@ public sealed class GameFlowTests
         Assert.Empty(game.World.Root.FindDeep("Levels")!.Children);
         Assert.True(game.UI.IsMenuShown);
         Assert.False(game.UI.IsTopMenuShown);
-        Assert.True(game.Audio.IsMenuSoundPlaying);
+        Assert.True(game.Audio.menuAudioSource!.IsPlaying);
         Assert.Equal(1, game.UI.levelsController!.UpdateCount);
         Assert.False(game.CurtainActive);
         Assert.Equal(interstitials + 1, game.Ads.InterstitialRequests);
@@ -204,7 +204,7 @@ public sealed class GameFlowTests
         game.Ads.RewardedVideoClosed(watchedToEnd: true);
         Assert.Equal(28, game.Preferences.GetBalance());
         Assert.Equal(1, completed);
-        Assert.Equal(["Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["Tap"], game.PlayedEffects);
         Assert.Equal(["LogSpentCreditsEvent(WIN, RewardedVideo, 23)"], FBManager.Instance!.LoggedEvents.Events);
         Assert.Equal(["LogSpentCreditsEvent(23)"], AppMetricaManager.Instance!.LoggedEvents.Events);
     }

@@ -46,7 +46,7 @@ public sealed class LocationControllerTests
         Assert.Empty(game.UI.OpenWindows);
 
         game.Host.StepSeconds(0.2);
-        Assert.Equal(["CompleteLevel"], game.Audio.PlayedSounds);
+        Assert.Equal(["CompleteLevel"], game.PlayedEffects);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
 
@@ -94,7 +94,7 @@ public sealed class LocationControllerTests
 
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
         Assert.Single(FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["CompleteLevel"], game.Audio.PlayedSounds);
+        Assert.Equal(["CompleteLevel"], game.PlayedEffects);
         Assert.Equal(skipFirst ? 3 : 2, log.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.Contains("already over", StringComparison.Ordinal)));
     }
 
@@ -170,7 +170,7 @@ public sealed class LocationControllerTests
         Assert.Null(game.Room);
         Assert.True(game.UI.IsMenuShown);
         Assert.Equal(["market://details?id=example.lockwork.sequel&referrer=utm_source%3DLuminar_EndGameLink"], game.Urls.Opened);
-        Assert.Equal(["CompleteLevel", "Tap"], game.Audio.PlayedSounds);
+        Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
     }
 
     [Fact]
@@ -186,7 +186,8 @@ public sealed class LocationControllerTests
         var topMenu = TopMenuController.Instance!;
         Assert.Equal((1, 1), (topMenu.ResetHintButtonCount, topMenu.UpdateMenuCount));
         Assert.True(topMenu.inactionController!.isActive);
-        Assert.Same(ambience, game.Audio.EnvironmentSound);
+        Assert.Same(ambience, game.Ambience.Clip);
+        Assert.True(game.Ambience.IsPlaying);
     }
 
     [Fact]

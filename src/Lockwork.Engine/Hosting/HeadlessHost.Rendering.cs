@@ -1,0 +1,16 @@
+using Lockwork.Engine.Rendering;
+
+namespace Lockwork.Engine.Hosting;
+
+public sealed partial class HeadlessHost
+{
+    private DrawListBuilder? drawListBuilder;
+
+    /// <summary>Builds the current frame's draw list (reused by the next call).</summary>
+    public DrawList BuildDrawList(int width = 480, int height = 800) =>
+        (drawListBuilder ??= new DrawListBuilder()).Build(World, width, height);
+
+    /// <summary>Saves the current frame as a PNG at a pixel size of the design aspect.</summary>
+    public void Screenshot(string path, int width = 480, int height = 800) =>
+        Rendering.Screenshot.Save(World, path, width, height);
+}

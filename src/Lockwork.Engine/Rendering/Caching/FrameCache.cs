@@ -1,0 +1,73 @@
+namespace Lockwork.Engine.Rendering;
+
+/// <summary>
+/// Rasterised things by key. Entries not used for <c>keepFrames</c> built frames are disposed, so
+/// changing texts and shapes do not pile up.
+/// </summary>
+internal sealed class FrameCache<TKey, TValue>(int keepFrames)
+    where TKey : notnull
+    where TValue : class, IDisposable
+{
+    private const int TrimInterval = 60;
+    private readonly Dictionary<TKey, Entry> entries = [];
+    private readonly List<TKey> stale = [];
+    private long frame;
+
+    public int Count => entries.Count;
+
+    public TValue GetOrAdd<TState>(TKey key, TState state, Func<TKey, TState, TValue> create)
+    {
+        if (entries.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = frame;
+            return entry.Value;
+        }
+
+        var value = create(key, state);
+        entries[key] = new Entry(value) { LastUsed = frame };
+        return value;
+    }
+
+    /// <summary>Counts a built frame and now and then disposes what has gone unused.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % TrimInterval != 0)
+        {
+            return;
+        }
+
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.LastUsed > keepFrames)
+            {
+                stale.Add(key);
+            }
+        }
+
+        foreach (var key in stale)
+        {
+            entries.Remove(key, out var entry);
+            entry!.Value.Dispose();
+        }
+
+        stale.Clear();
+    }
+
+    public void Clear()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Value.Dispose();
+        }
+
+        entries.Clear();
+    }
+
+    private sealed class Entry(TValue value)
+    {
+        public TValue Value { get; } = value;
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Lockwork.Engine.Rendering;
+
+/// <summary>The frame being built: its list, the caches, and the spaces' mappings to output pixels.</summary>
+internal sealed class DrawContext
+{
+    public DrawList List { get; private set; } = null!;
+
+    public RenderCache Cache { get; private set; } = null!;
+
+    /// <summary>World coordinates to output pixels through the camera.</summary>
+    public Matrix3x2 WorldToOutput { get; private set; }
+
+    /// <summary>Canvas units (origin centre, y up) to output pixels.</summary>
+    public Matrix3x2 CanvasToOutput { get; private set; }
+
+    /// <summary>Output pixels per world unit (horizontally).</summary>
+    public float PixelsPerWorldUnit { get; private set; }
+
+    public RectI Bounds => new(0, 0, List.Width, List.Height);
+
+    public void Begin(DrawList list, RenderCache cache, Vector2 cameraCentre, float orthographicSize)
+    {
+        List = list;
+        Cache = cache;
+        var sx = list.Width / Camera.DesignWidth;
+        var sy = list.Height / Camera.DesignHeight;
+        var designPerUnit = Camera.DesignHeight / (2f * orthographicSize);
+        PixelsPerWorldUnit = designPerUnit * sx;
+        WorldToOutput = new Matrix3x2(
+            designPerUnit * sx,
+            0,
+            0,
+            -designPerUnit * sy,
+            ((Camera.DesignWidth / 2f) - (cameraCentre.X * designPerUnit)) * sx,
+            ((Camera.DesignHeight / 2f) + (cameraCentre.Y * designPerUnit)) * sy);
+        CanvasToOutput = new Matrix3x2(sx, 0, 0, -sy, Camera.DesignWidth / 2f * sx, Camera.DesignHeight / 2f * sy);
+    }
+
+    /// <summary>The larger of a mapping's two axis scales (what a raster must resolve).</summary>
+    public static float AxisScale(in Matrix3x2 m) =>
+        MathF.Max(MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12)), MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22)));
+
+    /// <summary>The output-pixel bounds of a local rectangle, as a scissor within the frame.</summary>
+    public RectI ClipOf(Vector2 min, Vector2 max, in Matrix3x2 localToOutput, RectI? parent)
+    {
+        var a = Vector2.Transform(min, localToOutput);
+        var b = Vector2.Transform(new Vector2(max.X, min.Y), localToOutput);
+        var c = Vector2.Transform(max, localToOutput);
+        var d = Vector2.Transform(new Vector2(min.X, max.Y), localToOutput);
+        var rect = RectI.Covering(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        return rect.Intersect(parent ?? Bounds);
+    }
+
+    /// <summary>Adds an image quad with a straight tint; nothing when fully transparent.</summary>
+    public void AddImage(RasterImage image, in Matrix3x2 transform, Color tint, in DrawState state, RectF? source = null)
+    {
+        var alpha = tint.A * state.Alpha;
+        if (alpha <= 1f / 512f)
+        {
+            return;
+        }
+
+        List.Add(DrawCommand.ImageQuad(image, transform, DrawCommand.Premultiply(tint with { A = Math.Min(alpha, 1f) }), state.Clip, source));
+    }
+
+    /// <summary>
+    /// Draws a sprite given its SVG-pixel-to-output mapping, rasterised at the scale step that
+    /// mapping needs; <paramref name="fill"/> keeps only the left part (0..1).
+    /// </summary>
+    public void AddSprite(SvgSprite sprite, in Matrix3x2 svgToOutput, Color tint, in DrawState state, float fill = 1f)
+    {
+        if (tint.A * state.Alpha <= 1f / 512f || fill <= 0f)
+        {
+            return;
+        }
+
+        var step = RasterScale.StepFor(AxisScale(svgToOutput), MathF.Max(sprite.Size.X, sprite.Size.Y));
+        var (image, scale) = sprite.Raster(step);
+        var transform = Matrix3x2.CreateScale(1f / scale) * svgToOutput;
+        RectF? source = fill < 1f ? new RectF(0, 0, sprite.Size.X * scale * fill, image.Height) : null;
+        AddImage(image, transform, tint, state, source);
+    }
+
+    /// <summary>
+    /// Draws a text block given its block-to-output mapping (block space: design pixels from the
+    /// block's top-left, y down).
+    /// </summary>
+    public void AddText(TextEntry text, in Matrix3x2 blockToOutput, Color tint, in DrawState state)
+    {
+        if (text.Block.Lines.Length == 0 || tint.A * state.Alpha <= 1f / 512f)
+        {
+            return;
+        }
+
+        var pad = text.Padding;
+        var step = RasterScale.StepFor(AxisScale(blockToOutput), MathF.Max(text.Block.Width, text.Block.Height) + (2 * pad));
+        var (image, scale) = text.Raster(step);
+        var transform = Matrix3x2.CreateScale(1f / scale) * Matrix3x2.CreateTranslation(-pad, -pad) * blockToOutput;
+        AddImage(image, transform, tint, state);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Lockwork.Engine.UI;
+
+namespace Lockwork.Engine.Rendering;
+
+/// <summary>
+/// Turns a world's visible tree into its <see cref="DrawList"/> each frame: first the world's
+/// drawables through the <see cref="Camera"/> in <see cref="RenderOrder"/>, then each
+/// <see cref="Canvas"/> by ascending sort order, its elements in hierarchy order. Only active and
+/// enabled components draw; <see cref="CanvasGroup"/> alpha multiplies down the tree and
+/// <see cref="RectMask"/> clips its subtree. The list and the working lists are reused between builds.
+/// </summary>
+public sealed class DrawListBuilder
+{
+    private static readonly Color DefaultBackground = new Camera().Background;
+    private readonly DrawList list = new();
+    private readonly DrawContext context = new();
+    private readonly List<WorldItem> worldItems = [];
+    private readonly List<CanvasItem> canvases = [];
+    private Camera? camera;
+    private long sequence;
+
+    /// <summary>Builds the frame at a pixel size (of the 480 × 800 design aspect).</summary>
+    public DrawList Build(World world, int pixelWidth, int pixelHeight)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelHeight);
+        var cache = RenderCache.Of(world);
+        camera = FindCamera(world);
+        list.Reset(pixelWidth, pixelHeight, camera?.Background ?? DefaultBackground);
+        context.Begin(list, cache, camera is null ? Vector2.Zero : new Vector2(camera.Node.Position.X, camera.Node.Position.Y), camera?.OrthographicSize ?? 4f);
+
+        worldItems.Clear();
+        canvases.Clear();
+        sequence = 0;
+        var worldState = new DrawState(context.WorldToOutput, 0.01f, null, 1f, InCanvas: false);
+        var roots = world.Root.Children;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            VisitWorld(roots[i], worldState);
+        }
+
+        worldItems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (var item in worldItems)
+        {
+            item.Drawable.Draw(context, item.State);
+        }
+
+        canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+        var canvasState = new DrawState(context.CanvasToOutput, 1f, null, 1f, InCanvas: true);
+        foreach (var canvas in canvases)
+        {
+            VisitCanvas(canvas.Node, canvasState);
+        }
+
+        cache.EndFrame();
+        return list;
+    }
+
+    private void VisitWorld(Node node, DrawState state)
+    {
+        if (!node.ActiveInHierarchy || !Enter(node, ref state))
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is Canvas { IsActiveAndEnabled: true } canvas)
+            {
+                // A canvas and its subtree draw over the world, in the canvas pass.
+                canvases.Add(new CanvasItem(node, canvas.SortOrder, sequence++));
+                return;
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled)
+            {
+                var order = new RenderOrder(drawable.DrawOrder, node.Position.Z, sequence++);
+                worldItems.Add(new WorldItem(order, drawable, state));
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            VisitWorld(children[i], state);
+        }
+    }
+
+    private void VisitCanvas(Node node, DrawState state)
+    {
+        if (!node.ActiveInHierarchy || !Enter(node, ref state))
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled)
+            {
+                drawable.Draw(context, state);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            VisitCanvas(children[i], state);
+        }
+    }
+
+    /// <summary>Applies the node's groups and masks; false when nothing below can show.</summary>
+    private bool Enter(Node node, ref DrawState state)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    state = state with { Alpha = state.Alpha * group.Alpha };
+                    break;
+                case RectMask { IsActiveAndEnabled: true } mask:
+                    var (min, max) = mask.LocalRect;
+                    state = state with { Clip = context.ClipOf(min, max, state.NodeToOutput(node), state.Clip) };
+                    break;
+            }
+        }
+
+        return state.Alpha > 0f && state.Clip is not { IsEmpty: true };
+    }
+
+    private Camera? FindCamera(World world)
+    {
+        if (camera is { IsActiveAndEnabled: true } cached && cached.World == world)
+        {
+            return cached;
+        }
+
+        return world.FindObjectOfType<Camera>();
+    }
+
+    private readonly record struct WorldItem(RenderOrder Order, IDrawable Drawable, DrawState State);
+
+    private readonly record struct CanvasItem(Node Node, int SortOrder, long Sequence);
+}

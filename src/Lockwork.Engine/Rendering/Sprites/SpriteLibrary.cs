@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using Svg.Skia;
+
+namespace Lockwork.Engine.Rendering;
+
+/// <summary>
+/// The SVG sprites of a world, by name ("Level013/ring_outer" is <c>Level013/ring_outer.svg</c>
+/// under <see cref="Root"/>). Each file loads once; 100 SVG pixels are one world unit. The pivot is
+/// the centre unless the root element says otherwise with <c>data-pivot="x y"</c> (0..1 of width
+/// and height, y from the bottom: <c>"0.5 0"</c> is the bottom centre). A missing or damaged
+/// sprite draws nothing and is reported once.
+/// </summary>
+public sealed class SpriteLibrary : IDisposable
+{
+    private readonly Dictionary<string, SvgSprite?> sprites = [];
+    private readonly HashSet<string> reported = [];
+    private string root;
+
+    public SpriteLibrary(string? root = null) => this.root = root ?? DefaultRoot;
+
+    /// <summary>Assets/Sprites beside the executable.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Assets", "Sprites");
+
+    /// <summary>The folder sprite names are relative to; changing it forgets what was loaded.</summary>
+    public string Root
+    {
+        get => root;
+        set
+        {
+            root = value;
+            Clear();
+        }
+    }
+
+    /// <summary>The library of a world (one per world, created on first use).</summary>
+    public static SpriteLibrary Of(World world) => RenderCache.Of(world).Sprites;
+
+    public bool Exists(string name) => Find(name) is not null;
+
+    /// <summary>The sprite's size in world units; zero when it does not exist.</summary>
+    public Vector2 GetSize(string name) => Find(name) is { } sprite ? sprite.Size / 100f : Vector2.Zero;
+
+    /// <summary>The sprite's pivot (0..1, y from the bottom); the centre when it does not exist.</summary>
+    public Vector2 GetPivot(string name) => Find(name)?.Pivot ?? new Vector2(0.5f);
+
+    /// <summary>Forgets every loaded sprite and its rasters (they reload on next use).</summary>
+    public void Clear()
+    {
+        foreach (var sprite in sprites.Values)
+        {
+            sprite?.Dispose();
+        }
+
+        sprites.Clear();
+        reported.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    internal SvgSprite? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+
+        if (!sprites.TryGetValue(name, out var sprite))
+        {
+            sprite = Load(name);
+            sprites[name] = sprite;
+        }
+
+        return sprite;
+    }
+
+    private SvgSprite? Load(string name)
+    {
+        if (!IsSafeName(name))
+        {
+            Report(name, $"Sprite name '{name}' is not a plain relative name; it draws nothing.");
+            return null;
+        }
+
+        var path = Path.Combine(root, name + ".svg");
+        if (!File.Exists(path))
+        {
+            Report(name, $"Sprite '{name}' not found at {path}; it draws nothing.");
+            return null;
+        }
+
+        try
+        {
+            var svg = SKSvg.CreateFromFile(path);
+            var picture = svg.Picture;
+            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            {
+                Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
+                return null;
+            }
+
+            var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+            return new SvgSprite(name, picture, size, ReadPivot(path, name));
+        }
+        catch (Exception ex) when (ex is IOException or XmlException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            Report(name, $"Sprite '{name}' could not be read ({ex.Message}); it draws nothing.");
+            return null;
+        }
+    }
+
+    private Vector2 ReadPivot(string path, string name)
+    {
+        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        if (reader.MoveToContent() != XmlNodeType.Element || reader.GetAttribute("data-pivot") is not { } text)
+        {
+            return new Vector2(0.5f);
+        }
+
+        var parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+        {
+            return new Vector2(x, y);
+        }
+
+        Report(name + "#pivot", $"Sprite '{name}' has an unreadable data-pivot '{text}'; using the centre.");
+        return new Vector2(0.5f);
+    }
+
+    private static bool IsSafeName(string name) =>
+        !Path.IsPathRooted(name)
+        && !name.Contains('\\')
+        && name.Split('/').All(part => part.Length > 0 && part != "." && part != "..")
+        && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or '.' or '/' or ' ');
+
+    private void Report(string key, string message)
+    {
+        if (reported.Add(key))
+        {
+            Log.Warning(message);
+        }
+    }
+}

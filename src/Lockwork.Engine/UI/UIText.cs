@@ -1,0 +1,65 @@
+using System.Numerics;
+using Lockwork.Engine.Rendering;
+
+namespace Lockwork.Engine.UI;
+
+/// <summary>
+/// A label laid out in its <see cref="RectTransform"/> (added when missing): aligned horizontally
+/// and vertically in the rectangle, wrapped at its width when <see cref="Wrap"/> is on (text that
+/// does not fit overflows rather than being cut). <c>&lt;b&gt;…&lt;/b&gt;</c> marks bold spans.
+/// </summary>
+public sealed class UIText : UIGraphic, IDrawable
+{
+    public UIText()
+    {
+    }
+
+    public UIText(string text, float fontSize = 24f)
+    {
+        Text = text;
+        FontSize = fontSize;
+    }
+
+    public string Text { get; set; } = "";
+
+    /// <summary>Size in canvas units (design pixels).</summary>
+    public float FontSize { get; set; } = 24f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+
+    public bool Bold { get; set; }
+
+    /// <summary>Breaks lines at the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The height the text needs at the rectangle's width, in canvas units.</summary>
+    public float PreferredHeight => TextLayout.Measure(Text, FontSize, Bold, WrapWidth).Y;
+
+    /// <summary>The width of the widest line, in canvas units.</summary>
+    public float PreferredWidth => TextLayout.Measure(Text, FontSize, Bold, WrapWidth).X;
+
+    private RectTransform Rect => UIRect.Ensure(Node);
+
+    private float WrapWidth => Wrap ? Rect.Size.X : 0f;
+
+    int IDrawable.DrawOrder => 0;
+
+    void IDrawable.Draw(DrawContext context, in DrawState state)
+    {
+        if (!state.InCanvas || string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+
+        var text = context.Cache.Text.Get(Text, FontSize, Bold, WrapWidth, Alignment);
+        var block = text.Block;
+        var (min, max) = Rect.LocalRect;
+        var size = max - min;
+        var left = min.X + (size.X * Alignment.Factor()) - (block.Width * Alignment.Factor());
+        var top = max.Y - ((size.Y - block.Height) * VerticalAlignment.Factor());
+        var blockToLocal = new Matrix3x2(1, 0, 0, -1, left, top);
+        context.AddText(text, blockToLocal * state.NodeToOutput(Node), Color, state);
+    }
+}
