@@ -23,6 +23,11 @@ internal sealed class GameHost : IDisposable
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
         World.Services.Set<IUrlOpener>(Urls);
+        World.Services.Set<ISystemInfo>(System);
+        World.Services.Set<IAdNetwork>(AdNetwork);
+        World.Services.Set<IAnalyticsSink>(Analytics);
+        World.Services.Set<IAppEventSink>(AppEvents);
+        World.Services.Set<IPushService>(Push);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -43,6 +48,16 @@ internal sealed class GameHost : IDisposable
     public MemoryPreferenceStore Store => Host.Preferences;
 
     public OpenedUrls Urls { get; } = new();
+
+    public FixedSystemInfo System { get; } = new();
+
+    public RecordingAdNetwork AdNetwork { get; } = new();
+
+    public RecordingEventSink Analytics { get; } = new();
+
+    public RecordingEventSink AppEvents { get; } = new();
+
+    public RecordingPushService Push { get; } = new();
 
     public GameManager Game => GameManager.Instance!;
 
@@ -106,4 +121,19 @@ internal sealed class OpenedUrls : IUrlOpener
         Opened.Add(url);
         return true;
     }
+}
+
+internal sealed class FixedSystemInfo : ISystemInfo
+{
+    public string Language => "en";
+
+    public string DeviceModel { get; set; } = "Test Bench 3";
+
+    public string OperatingSystem { get; set; } = "Linux 6.1";
+
+    public string ProductName { get; set; } = "Lockwork Tower";
+
+    public string Version { get; set; } = "1.0.0";
+
+    public string PackageId => "example.lockwork.tower";
 }

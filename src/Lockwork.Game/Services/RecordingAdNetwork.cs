@@ -10,6 +10,7 @@ public sealed class RecordingAdNetwork : IAdNetwork
 {
     private readonly List<string> calls = [];
     private readonly List<AdKinds> shown = [];
+    private bool showingRewardedVideo;
 
     /// <summary>Every call in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => calls;
@@ -48,6 +49,7 @@ public sealed class RecordingAdNetwork : IAdNetwork
         }
 
         shown.Add(kind);
+        showingRewardedVideo |= kind == AdKinds.RewardedVideo;
         return true;
     }
 
@@ -55,6 +57,12 @@ public sealed class RecordingAdNetwork : IAdNetwork
     public void CloseRewardedVideo(bool watchedToEnd, double amount = 0)
     {
         var listener = Listener ?? throw new InvalidOperationException("No rewarded-video listener is registered.");
+        if (!showingRewardedVideo)
+        {
+            throw new InvalidOperationException("No rewarded video is on screen.");
+        }
+
+        showingRewardedVideo = false;
         if (watchedToEnd)
         {
             listener.OnRewardedVideoFinished(amount, amount.ToString(CultureInfo.InvariantCulture));

@@ -1,0 +1,20 @@
+namespace Lockwork.Game.Core;
+
+/// <summary>Facts about the machine and the installed game (the feedback mail, analytics).</summary>
+public interface ISystemInfo
+{
+    /// <summary>The player's language as a culture name ("en", "ru-RU", "zh-Hans").</summary>
+    string Language { get; }
+
+    string DeviceModel { get; }
+
+    string OperatingSystem { get; }
+
+    string ProductName { get; }
+
+    /// <summary>The game's version ("1.4.0").</summary>
+    string Version { get; }
+
+    /// <summary>The game's store package identifier.</summary>
+    string PackageId { get; }
+}
