@@ -19,9 +19,9 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, TimeZoneInfo? zone = null)
     {
-        Host = new HeadlessHost(startUtc, preferences: preferences);
+        Host = new HeadlessHost(startUtc, zone, preferences);
         World.Services.Set<IUrlOpener>(Urls);
         World.Services.Set<ISystemInfo>(System);
         World.Services.Set<IAdNetwork>(AdNetwork);
