@@ -19,7 +19,8 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, TimeZoneInfo? zone = null)
+    /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, TimeZoneInfo? zone = null, Action<World>? services = null)
     {
         Host = new HeadlessHost(startUtc, zone, preferences);
         World.Services.Set<IUrlOpener>(Urls);
@@ -28,6 +29,7 @@ internal sealed class GameHost : IDisposable
         World.Services.Set<IAnalyticsSink>(Analytics);
         World.Services.Set<IAppEventSink>(AppEvents);
         World.Services.Set<IPushService>(Push);
+        services?.Invoke(World);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
