@@ -1,10 +1,45 @@
+using Lockwork.Desktop.Audio;
+using Lockwork.Desktop.CommandLine;
+using Lockwork.Desktop.Rendering;
+using Lockwork.Desktop.Smoke;
+using Lockwork.Desktop.Window;
+
 namespace Lockwork.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Lockwork Tower");
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            Console.Error.WriteLine(CommandLineParser.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        if (options.Smoke)
+        {
+            return SmokeRun.Run(options);
+        }
+
+        if (options.ScreenshotPath is { } path)
+        {
+            return ScreenshotRun.Run(options, path);
+        }
+
+        using var audio = new RaylibAudioBackend();
+        using var session = new DesktopSession(options, audio);
+        using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
+        using var compositor = new GpuCompositor();
+        session.Start();
+        new DesktopLoop(session, window, audio, compositor).Run();
         return 0;
     }
 }

@@ -20,11 +20,15 @@ internal sealed class GameHost : IDisposable
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
     /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, TimeZoneInfo? zone = null, Action<World>? services = null)
+    public GameHost(
+        MemoryPreferenceStore? preferences = null,
+        DateTime? startUtc = null,
+        string systemLanguage = "en-US",
+        TimeZoneInfo? zone = null,
+        Action<World>? services = null)
     {
         Host = new HeadlessHost(startUtc, zone, preferences);
-        World.Services.Set<IUrlOpener>(Urls);
-        World.Services.Set<ISystemInfo>(System);
+        Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IAdNetwork>(AdNetwork);
         World.Services.Set<IAnalyticsSink>(Analytics);
         World.Services.Set<IAppEventSink>(AppEvents);
@@ -49,9 +53,9 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public OpenedUrls Urls { get; } = new();
+    public RecordingUrlOpener Urls => Host.UrlOpener;
 
-    public FixedSystemInfo System { get; } = new();
+    public FixedSystemInfo System => Host.SystemInfo;
 
     public RecordingAdNetwork AdNetwork { get; } = new();
 
@@ -78,6 +82,16 @@ internal sealed class GameHost : IDisposable
     public AdsManager Ads => AdsManager.Instance!;
 
     public LocationController? Room => Game.currentLocationController;
+
+    /// <summary>The names of the open windows, from the bottom of the stack to the top.</summary>
+    public string[] OpenWindows => UI.OpenWindows.Reverse().Select(w => w.Node.Name).ToArray();
+
+    public bool MenuShown => UI.uiMenu!.ActiveSelf;
+
+    public bool TopMenuShown => UI.uiTopMenu!.ActiveSelf;
+
+    /// <summary>The key of the alert on screen, or none.</summary>
+    public string? ShownAlert => UI.alertPanel!.isShowed ? UI.alertPanel.label.labelKey : null;
 
     public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
 
@@ -112,30 +126,4 @@ internal sealed class GameHost : IDisposable
         room.Add(new LocationController { id = id, door = door });
         return room;
     }
-}
-
-internal sealed class OpenedUrls : IUrlOpener
-{
-    public List<string> Opened { get; } = [];
-
-    public bool Open(string url)
-    {
-        Opened.Add(url);
-        return true;
-    }
-}
-
-internal sealed class FixedSystemInfo : ISystemInfo
-{
-    public string Language => "en";
-
-    public string DeviceModel { get; set; } = "Test Bench 3";
-
-    public string OperatingSystem { get; set; } = "Linux 6.1";
-
-    public string ProductName { get; set; } = "Lockwork Tower";
-
-    public string Version { get; set; } = "1.0.0";
-
-    public string PackageId => "example.lockwork.tower";
 }

@@ -1,5 +1,4 @@
 using Lockwork.Engine.Audio;
-using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 
 namespace Lockwork.Engine.Hosting;
@@ -11,6 +10,6 @@ public sealed partial class HeadlessHost
     {
         World.Services.Set<IPreferenceStore>(Preferences);
         World.Services.Set<IAudioBackend>(Audio);
-        World.Services.Set<IVibrator>(Vibrator);
+        ConfigurePlatformServices();
     }
 }

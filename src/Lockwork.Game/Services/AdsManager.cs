@@ -76,7 +76,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IRewardedVideoListener
             return;
         }
 
-        var settings = World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
+        var settings = World.Settings();
         network.DisableNetwork(settings.AdDisabledNetwork);
         network.MuteVideosIfCallsMuted(true);
         network.DisableLocationPermissionCheck();

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text;
-using Lockwork.Game.Core;
+using Lockwork.Engine.Platform;
 
 namespace Lockwork.Game.Services;
 

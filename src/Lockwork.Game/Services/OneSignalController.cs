@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using Lockwork.Engine;
+using Lockwork.Engine.Platform;
 using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Services;
@@ -80,7 +81,7 @@ public sealed class OneSignalController : Component
         }
 
         var service = push;
-        var settings = World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
+        var settings = World.Settings();
         push.Start(settings.PushAppId, notification => ApplyOpenedNotification(service, notification), InFocusDisplay.Notification);
         push.SetInFocusDisplay(InFocusDisplay.Notification);
         push.ClearNotifications();

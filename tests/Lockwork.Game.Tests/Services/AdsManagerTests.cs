@@ -1,3 +1,4 @@
+using Lockwork.Engine.Platform;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services;
 
@@ -9,7 +10,7 @@ public sealed class AdsManagerTests
     public void Start_leaves_a_network_out_starts_the_sdk_with_consent_listens_and_shows_the_banner()
     {
         using var game = new GameHost();
-        var settings = new DefaultGameSettings();
+        var settings = new GameSettings();
 
         Assert.Equal(
             [
@@ -61,7 +62,7 @@ public sealed class AdsManagerTests
         game.Ads.ShowRewardedVideo(() => called = true);
 
         Assert.False(called);
-        Assert.Equal([AdsManager.NoVideosLabel], game.UI.ShownAlerts);
+        Assert.Equal(AdsManager.NoVideosLabel, game.ShownAlert);
         Assert.Equal(0, game.AdNetwork.ShownCount(AdKinds.RewardedVideo));
     }
 }

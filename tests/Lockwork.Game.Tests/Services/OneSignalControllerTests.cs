@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lockwork.Engine;
+using Lockwork.Engine.Platform;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services;
 
@@ -12,7 +13,7 @@ public sealed class OneSignalControllerTests
     {
         using var game = new GameHost();
 
-        Assert.Equal(new DefaultGameSettings().PushAppId, game.Push.AppId);
+        Assert.Equal(new GameSettings().PushAppId, game.Push.AppId);
         Assert.Equal(InFocusDisplay.Notification, game.Push.StartDisplay);
         Assert.Equal(InFocusDisplay.Notification, game.Push.CurrentDisplay);
         Assert.Equal(1, game.Push.Clears);
@@ -102,6 +103,8 @@ public sealed class OneSignalControllerTests
     {
         using var game = new GameHost();
         game.System.ProductName = "Lockwork Tower+";
+        game.System.DeviceModel = "Test Bench 3";
+        game.System.OperatingSystem = "Linux 6.1";
         var controller = Controller(game);
 
         controller.SendEmail();

@@ -77,7 +77,7 @@ public sealed class LocalAdNetworkTests
         game.Game.ShowRewardedVideo(23, AdsManager.RewardType.WIN);
 
         Assert.Null(network.FullScreenAd);
-        Assert.Equal([AdsManager.NoVideosLabel], game.UI.ShownAlerts);
+        Assert.Equal(AdsManager.NoVideosLabel, game.ShownAlert);
     }
 
     private static GameHost Game(bool available, out LocalAdNetwork network)

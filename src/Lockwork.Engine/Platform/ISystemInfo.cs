@@ -1,6 +1,6 @@
-namespace Lockwork.Game.Core;
+namespace Lockwork.Engine.Platform;
 
-/// <summary>Facts about the machine and the installed game (the feedback mail, analytics).</summary>
+/// <summary>Facts about the machine and the installed game (for localisation, feedback mails, analytics).</summary>
 public interface ISystemInfo
 {
     /// <summary>The player's language as a culture name ("en", "ru-RU", "zh-Hans").</summary>

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Lockwork.Desktop.Audio;
+using Lockwork.Desktop.CommandLine;
+using Lockwork.Desktop.Rendering;
+using Lockwork.Desktop.Window;
+using Lockwork.Engine;
+
+namespace Lockwork.Desktop.Smoke;
+
+/// <summary>
+/// <c>--smoke</c>: the real window, the start-up scene, one scripted click on its target, a
+/// screenshot of the GPU frame. Exit status 0 when all of it worked, 1 with a message otherwise.
+/// </summary>
+internal static class SmokeRun
+{
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(90);
+
+    public static int Run(DesktopOptions options)
+    {
+        try
+        {
+            using var audio = new RaylibAudioBackend();
+            using var session = new DesktopSession(options, audio);
+            var shotPath = options.ScreenshotPath ?? Path.Combine(session.Folders.Data, "smoke.png");
+            using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
+            using var compositor = new GpuCompositor();
+            session.World.ThrowOnError = true;
+            session.Start();
+
+            var clicker = new SmokeClicker(session.World);
+            var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
+            var clock = Stopwatch.StartNew();
+            while (!clicker.IsDone && clicker.Problem is null)
+            {
+                if (clock.Elapsed > TimeLimit || loop.ShouldStop)
+                {
+                    return Fail($"the scene did not finish within {TimeLimit.TotalSeconds:0} s or the window closed");
+                }
+
+                loop.RunFrame();
+            }
+
+            if (clicker.Problem is { } problem)
+            {
+                return Fail(problem);
+            }
+
+            PngFile.Save(shotPath, compositor.Width, compositor.Height, compositor.ReadPixels());
+            if (!clicker.HitTarget || !clicker.Clicked)
+            {
+                return Fail($"the click at the target did not reach it (hit: {clicker.HitTarget}, clicked: {clicker.Clicked})");
+            }
+
+            Log.Info($"Smoke test passed: {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
+            return 0;
+        }
+        catch (Exception ex)
+        {
+            return Fail(ex.ToString());
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Log.Error($"Smoke test failed: {message}");
+        return 1;
+    }
+}

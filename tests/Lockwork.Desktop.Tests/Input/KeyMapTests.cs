@@ -1,0 +1,29 @@
+using Lockwork.Desktop.Input;
+using Lockwork.Engine.Input;
+using Raylib_cs;
+
+namespace Lockwork.Desktop.Tests.Input;
+
+public sealed class KeyMapTests
+{
+    [Theory]
+    [InlineData(KeyboardKey.Left, Key.Left)]
+    [InlineData(KeyboardKey.A, Key.A)]
+    [InlineData(KeyboardKey.S, Key.S)]
+    [InlineData(KeyboardKey.Space, Key.Space)]
+    [InlineData(KeyboardKey.Escape, Key.Escape)]
+    [InlineData(KeyboardKey.Backspace, Key.Backspace)]
+    [InlineData(KeyboardKey.KpEnter, Key.Enter)]
+    [InlineData(KeyboardKey.Seven, Key.Digit7)]
+    [InlineData(KeyboardKey.Kp0, Key.Digit0)]
+    [InlineData(KeyboardKey.F11, Key.F11)]
+    public void Window_keys_reach_the_game_as_its_own_keys(KeyboardKey windowKey, Key expected) =>
+        Assert.Equal(expected, KeyMap.Keys[windowKey]);
+
+    [Fact]
+    public void Every_game_key_has_a_window_key_and_others_are_not_heard()
+    {
+        Assert.Equal(Enum.GetValues<Key>().ToHashSet(), KeyMap.Keys.Values.ToHashSet());
+        Assert.False(KeyMap.Keys.ContainsKey(KeyboardKey.Q));
+    }
+}
