@@ -19,12 +19,22 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    /// <param name="configure">Runs before the game scene loads (services such as settings or folders).</param>
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, Action<HeadlessHost>? configure = null)
+    /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
+    public GameHost(
+        MemoryPreferenceStore? preferences = null,
+        DateTime? startUtc = null,
+        string systemLanguage = "en-US",
+        TimeZoneInfo? zone = null,
+        Action<World>? services = null)
     {
-        Host = new HeadlessHost(startUtc, preferences: preferences);
-        World.Services.Set<IUrlOpener>(Urls);
-        configure?.Invoke(Host);
+        Host = new HeadlessHost(startUtc, zone, preferences);
+        Host.SystemInfo.Language = systemLanguage;
+        World.Services.Set<IConnectivityCheck>(Connectivity);
+        World.Services.Set<IAdNetwork>(AdNetwork);
+        World.Services.Set<IAnalyticsSink>(Analytics);
+        World.Services.Set<IAppEventSink>(AppEvents);
+        World.Services.Set<IPushService>(Push);
+        services?.Invoke(World);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -44,7 +54,18 @@ internal sealed class GameHost : IDisposable
 
     public MemoryPreferenceStore Store => Host.Preferences;
 
-    public OpenedUrls Urls { get; } = new();
+    public RecordingUrlOpener Urls => Host.UrlOpener;
+
+    public FakeConnectivity Connectivity { get; } = new();
+    public FixedSystemInfo System => Host.SystemInfo;
+
+    public RecordingAdNetwork AdNetwork { get; } = new();
+
+    public RecordingEventSink Analytics { get; } = new();
+
+    public RecordingEventSink AppEvents { get; } = new();
+
+    public RecordingPushService Push { get; } = new();
 
     public GameManager Game => GameManager.Instance!;
 
@@ -60,9 +81,26 @@ internal sealed class GameHost : IDisposable
     /// <summary>Names of the effects started so far (the voices that do not loop), in order.</summary>
     public IReadOnlyList<string> PlayedEffects => [.. Host.Audio.Played.Where(p => !p.Loop).Select(p => p.Name)];
 
+    /// <summary>The names of the open windows, top first.</summary>
+    public IReadOnlyList<string> OpenWindowNames =>
+        [.. UI.OpenWindows.Select(window => UIManager.WindowTable.First(entry => UI.GetWidget(entry.Name) == window).Name)];
+
+    /// <summary>The label key of the alert on screen, or none.</summary>
+    public string? AlertShown => UI.alertPanel is { isShowed: true } alert ? alert.label.labelKey : null;
+
     public AdsManager Ads => AdsManager.Instance!;
 
     public LocationController? Room => Game.currentLocationController;
+
+    /// <summary>The names of the open windows, from the bottom of the stack to the top.</summary>
+    public string[] OpenWindows => UI.OpenWindows.Reverse().Select(w => w.Node.Name).ToArray();
+
+    public bool MenuShown => UI.uiMenu!.ActiveSelf;
+
+    public bool TopMenuShown => UI.uiTopMenu!.ActiveSelf;
+
+    /// <summary>The key of the alert on screen, or none.</summary>
+    public string? ShownAlert => UI.alertPanel!.isShowed ? UI.alertPanel.label.labelKey : null;
 
     public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
 
@@ -99,13 +137,10 @@ internal sealed class GameHost : IDisposable
     }
 }
 
-internal sealed class OpenedUrls : IUrlOpener
+internal sealed class FakeConnectivity : IConnectivityCheck
 {
-    public List<string> Opened { get; } = [];
+    /// <summary>What the next checks answer; a pending task keeps them waiting.</summary>
+    public Task<bool> Answer { get; set; } = Task.FromResult(true);
 
-    public bool Open(string url)
-    {
-        Opened.Add(url);
-        return true;
-    }
+    public Task<bool> IsConnectedAsync() => Answer;
 }

@@ -1,5 +1,5 @@
 using Lockwork.Engine;
-using Lockwork.Game;
+using Lockwork.Engine.Assets;
 
 namespace Lockwork.Desktop.Startup;
 
@@ -10,12 +10,11 @@ namespace Lockwork.Desktop.Startup;
 /// </summary>
 internal static class StartupScene
 {
-    public const string Path = "Scenes/Startup";
+    public const string Path = Lockwork.Game.Core.StartupScene.Path;
 
     public static Node Load(World world)
     {
-        // Fragments are found in loaded assemblies, and nothing may have loaded the game's yet.
-        _ = typeof(GameInfo).Assembly;
+        AssetRegistry.Include(typeof(Lockwork.Game.Core.StartupScene).Assembly);
         if (world.Assets.Exists(Path) && world.Assets.Find(Path) is { } fragment)
         {
             return world.LoadScene(() => fragment.Instantiate());

@@ -52,6 +52,18 @@ public sealed class AssetRegistry(World world)
     /// <summary>Lets caches drop assets nothing uses any more.</summary>
     public void ReleaseUnused() => UnusedReleased?.Invoke();
 
+    /// <summary>
+    /// Makes the fragments of an assembly findable even before any of its types is used (an
+    /// executable names its game library here).
+    /// </summary>
+    public static void Include(Assembly assembly)
+    {
+        if (Scanned.TryAdd(assembly, true))
+        {
+            Scan(assembly);
+        }
+    }
+
     /// <summary>Every discovered path (for tools and tests).</summary>
     public static IReadOnlyCollection<string> DiscoveredPaths
     {

@@ -30,7 +30,7 @@ public sealed partial class GameManager
         var loader = loaderNode.Add(new ResourcesLoader());
         var resource = new ResourceParams
         {
-            assetsBundleUrl = ExternalLinks.Settings(World).BundleBaseUrl + "Android/Banner/",
+            assetsBundleUrl = Settings.BundleBaseUrl + "Android/Banner/",
             assetName = "nativebanner",
             resourceName = "NativeBanner",
         };

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Engine.UI;
@@ -32,7 +33,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public Node levelsContainer = null!;
 
     /// <summary>The full-screen black curtain of every fade; inactive while no fade runs.</summary>
-    public CanvasGroup blackHover = null!;
+    public UIImage blackHover = null!;
 
     public OneSignalController? oneSignalController;
 
@@ -56,7 +57,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The controller of the room on screen; none once that room is destroyed.</summary>
     public LocationController? currentLocationController => location.IsAlive() ? location : null;
 
-    private IGameSettings Settings => World.Services.TryGet<IGameSettings>() ?? new DefaultGameSettings();
+    internal GameSettings Settings => World.Settings();
 
     private DateTime Now => World.Clock.Now;
 
@@ -242,7 +243,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
     }
 
-    private void OpenUrl(string url)
+    internal void OpenUrl(string url)
     {
         if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
         {

@@ -31,20 +31,23 @@ public static class GameScene
         root.AddChild("Main Camera", camera, new StretchCamera());
         var levels = root.AddChild(new Node("Levels"));
 
+        root.AddChild(TutorialCursors.Build());
+
+        // The code keyboard lives in the world above the rooms, hidden over the top of the screen.
+        root.AddChild(KeyboardPanel.Build());
+
         var canvas = root.AddChild("Canvas", new Canvas());
-        var inaction = new Inaction();
-        canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
-        canvas.AddChild("Tutorial", new TutorialController());
-        var levelsPage = new UILevelsController();
-        canvas.AddChild("LevelsPage", levelsPage);
-        canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
-        canvas.AddChild("CharacterWindow", new UICharacterWindow());
-        canvas.AddChild("Keyboard", new UIKeyboardController());
+        var promoLoader = new PromoLoader();
+        var ui = new UIManager { promoLoader = promoLoader };
+        UIShell.AddMenu(canvas, ui);
+        ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
+        UIShell.AddWindowsAndAlert(canvas, ui);
+        canvas.AddChild("UIManager", ui);
         var banner = NativeBannerView.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.
-        var curtain = new CanvasGroup { Alpha = 0f };
-        canvas.AddChild("BlackHover", curtain).SetActive(false);
+        var curtain = new UIImage { Color = Color.Black with { A = 0f } };
+        canvas.AddChild("BlackHover", new RectTransform(Camera.DesignWidth, Camera.DesignHeight), curtain).SetActive(false);
 
         // The manager's own source carries the room ambience; the menu music starts silent and fades in.
         var menuMusic = new AudioSource { Clip = GameSounds.Find(SoundNames.MenuMusic), Loop = true, Volume = 0f };
@@ -54,7 +57,7 @@ public static class GameScene
         root.AddChild("AdsManager", new AdsManager());
         root.AddChild("AppMetricaManager", new AppMetricaManager());
         root.AddChild("FBManager", new FBManager());
-        root.AddChild("PromoLoader", new PromoLoader());
+        root.AddChild("PromoLoader", promoLoader);
         var oneSignal = new OneSignalController();
         root.AddChild("OneSignal", oneSignal);
 

@@ -67,7 +67,7 @@ public class GDPR : Component
     }
 
     /// <summary>Bound to the terms button: the legal page in the browser.</summary>
-    public void ShowPolicy() => ExternalLinks.Open(World, ExternalLinks.Settings(World).LegalPageUrl);
+    public void ShowPolicy() => World.OpenUrl(World.Settings().LegalPageUrl);
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
+using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Services;
 
@@ -31,7 +32,7 @@ public sealed class NativeBanner : Component
     {
         if (param is not null)
         {
-            ExternalLinks.Open(World, param.link);
+            World.OpenUrl(param.link);
         }
 
         Node.SetActive(false);

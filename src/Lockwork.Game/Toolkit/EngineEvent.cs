@@ -1,21 +1,27 @@
 namespace Lockwork.Game.Toolkit;
 
-/// <summary>An ordered list of parameterless handlers, run in the order they were added.</summary>
+/// <summary>
+/// An ordered list of parameterless handlers. A handler is equal to another with the same target
+/// and method, so adding one twice stores it twice and removing drops its first occurrence.
+/// </summary>
 public sealed class EngineEvent
 {
     private readonly List<Action> actions = [];
 
     public void AddAction(Action action) => actions.Add(action);
 
-    /// <summary>Removes the first occurrence of a handler.</summary>
+    /// <summary>Removes the first occurrence of a handler; an unknown handler changes nothing.</summary>
     public void RemoveAction(Action action) => actions.Remove(action);
 
-    /// <summary>Runs every handler present when the call starts; handlers may change the list.</summary>
+    /// <summary>
+    /// Walks the live list, re-reading its length before each step: a handler added meanwhile runs
+    /// in the same walk, and a handler that clears the list ends it.
+    /// </summary>
     public void Execute()
     {
-        foreach (var action in actions.ToArray())
+        for (var i = 0; i < actions.Count; i++)
         {
-            action();
+            actions[i]();
         }
     }
 

@@ -20,17 +20,17 @@ public sealed class GameChoresTests
         var due = game.World.Clock.Now.AddHours(120);
 
         game.World.NotifyFocus(false);
-        Assert.Equal(due, ProgressReminders(game).Single().Time);
+        Assert.Equal(ToSecond(due), ProgressReminders(game).Single().SendAfterUtc);
         Assert.Equal(StoredDate.ToText(due), game.Store.GetString("StandartNotificationDate"));
 
         game.Host.AdvanceCalendar(TimeSpan.FromHours(50));
         game.World.NotifyFocus(false);
-        Assert.Equal(ToSecond(due), ProgressReminders(game)[1].Time);
+        Assert.Equal(ToSecond(due), ProgressReminders(game)[1].SendAfterUtc);
 
         game.Host.AdvanceCalendar(TimeSpan.FromHours(80));
         game.World.NotifyFocus(false);
         var later = game.World.Clock.Now.AddHours(480);
-        Assert.Equal(later, ProgressReminders(game)[2].Time);
+        Assert.Equal(ToSecond(later), ProgressReminders(game)[2].SendAfterUtc);
         Assert.Equal(StoredDate.ToText(later), game.Store.GetString("StandartNotificationDate"));
 
         var contents = ProgressReminders(game)[0].Contents;
@@ -47,7 +47,7 @@ public sealed class GameChoresTests
 
         game.World.NotifyFocus(false);
 
-        Assert.Equal(game.World.Clock.Now.AddHours(480), ProgressReminders(game).Single().Time);
+        Assert.Equal(ToSecond(game.World.Clock.Now.AddHours(480)), ProgressReminders(game).Single().SendAfterUtc);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class GameChoresTests
         game.World.NotifyFocus(false);
         game.World.NotifyFocus(false);
 
-        var bonus = Posted(game).Where(n => n.Time == timer).Select(n => n.Contents["en"]).ToArray();
+        var bonus = Posted(game).Where(n => n.SendAfterUtc == timer).Select(n => n.Contents["en"]).ToArray();
         Assert.Equal(["Wow, what's this? A new level!", "New content is here! Only for couple of days"], bonus);
         Assert.False(game.Store.HasKey("PostNotification_openBonusLevel"));
     }
@@ -111,7 +111,7 @@ public sealed class GameChoresTests
         server.Serve("/house/Android/Banner//nativebanner", TestBundles.Banner());
         var store = new MemoryPreferenceStore();
         store.SetString("NativeBanner", StoredDate.ToText(Start.AddHours(-1)));
-        using var game = new GameHost(store, configure: host => host.World.Services.Set(new GameSettings { BundleBaseUrl = server.BaseUrl }));
+        using var game = new GameHost(store, services: world => world.Services.Set(new GameSettings { BundleBaseUrl = server.BaseUrl }));
         Assert.NotNull(game.World.Find("ResourcesLoader"));
 
         Assert.True(game.Host.StepUntilReal(() => game.World.Find("ResourcesLoader") is null), "the banner never arrived");
@@ -139,9 +139,8 @@ public sealed class GameChoresTests
 
     private static DateTime ToSecond(DateTime date) => date.AddTicks(-(date.Ticks % TimeSpan.TicksPerSecond));
 
-    private static IReadOnlyList<PostedNotification> Posted(GameHost game) =>
-        game.Game.oneSignalController!.PostedNotifications;
+    private static IReadOnlyList<NotificationRequest> Posted(GameHost game) => game.Push.Posted;
 
-    private static List<PostedNotification> ProgressReminders(GameHost game) =>
+    private static List<NotificationRequest> ProgressReminders(GameHost game) =>
         Posted(game).Where(n => n.Contents["en"] == ProgressText).ToList();
 }

@@ -15,7 +15,7 @@ public sealed class NativeBannerTests : IDisposable
         server.Serve("/house/Android/Banner//nativebanner", TestBundles.Banner());
         var store = new MemoryPreferenceStore();
         store.SetString("NativeBanner", StoredDate.ToText(new DateTime(2026, 2, 1, 9, 0, 0)));
-        game = new GameHost(store, configure: host => host.World.Services.Set(new GameSettings { BundleBaseUrl = server.BaseUrl }));
+        game = new GameHost(store, services: world => world.Services.Set(new GameSettings { BundleBaseUrl = server.BaseUrl }));
         Assert.True(game.Host.StepUntilReal(() => Banner.param is not null), "the banner never arrived");
     }
 
