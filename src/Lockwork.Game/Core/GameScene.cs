@@ -71,6 +71,7 @@ public static class GameScene
             oneSignalController = oneSignal,
             nativeBanner = banner,
         });
+        root.AddChild("StartLevelOption", new StartLevelOption());
         return root;
     }
 }
