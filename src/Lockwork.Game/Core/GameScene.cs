@@ -70,6 +70,7 @@ public static class GameScene
             oneSignalController = oneSignal,
             nativeBanner = banner,
         });
+        root.AddChild("StartLevelOption", new StartLevelOption());
         return root;
     }
 }
