@@ -64,10 +64,7 @@ public sealed class OneSignalController : Component
             return;
         }
 
-        if (World.Services.TryGet<IUrlOpener>()?.Open(FeedbackMail.Url(system, playerID)) != true)
-        {
-            Log.Warning("The feedback mail could not be opened.");
-        }
+        World.OpenUrl(FeedbackMail.Url(system, playerID));
     }
 
     protected override void Awake()
