@@ -12,7 +12,7 @@ namespace Lockwork.Game.Levels.Shared;
 /// A room's skeleton as built by <see cref="RoomBuilder"/>, and the helpers a fragment places its
 /// props with. Positions are in the room's coordinates (the room is built at the origin).
 /// </summary>
-public sealed class Room(Node root, LocationController controller, Node door, SpriteRenderer doorSprite, RoomTheme theme)
+public sealed class Room(Node root, LocationController controller, Node door, SpriteRenderer doorSprite)
 {
     /// <summary>Width of the shadow sprite at scale 1.</summary>
     private const float ShadowWidth = 1.2f;
@@ -31,8 +31,6 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
 
     public SpriteRenderer DoorSprite { get; } = doorSprite;
 
-    public RoomTheme Theme { get; } = theme;
-
     /// <summary>A node showing <paramref name="sprite"/> under <paramref name="parent"/> (the root by default).</summary>
     public Node Sprite(string name, string? sprite, Vector3 position, int order = RoomLayer.Prop, Node? parent = null)
     {
@@ -47,6 +45,14 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
         var node = Sprite(name, sprite, position, order, parent);
         node.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
         return node;
+    }
+
+    /// <summary>An item out of sight and out of reach (invisible, its collider off) until the room reveals it.</summary>
+    public static Node Conceal(Node item)
+    {
+        item.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
+        item.GetComponent<Collider2D>()!.Enabled = false;
+        return item;
     }
 
     /// <summary>
