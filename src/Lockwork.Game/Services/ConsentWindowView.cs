@@ -11,8 +11,8 @@ namespace Lockwork.Game.Services;
 /// </summary>
 public static class ConsentWindowView
 {
-    /// <summary>The tag the desktop's smoke run looks for.</summary>
-    public const string SmokeTargetTag = "SmokeTarget";
+    /// <summary>The accept button's node name (the desktop's smoke run presses it).</summary>
+    public const string AcceptButtonName = "Accept";
 
     private static readonly Color Ink = Color.FromHex("#4a2c17");
     private static readonly Color Brass = Color.FromHex("#dca544");
@@ -29,10 +29,8 @@ public static class ConsentWindowView
         window.message = new UIText("", 22) { Color = Ink, RaycastTarget = false };
         root.AddChild("Message", window.message, new RectTransform(296, 206)).LocalPosition = new Vector3(0, 102, 0);
 
-        window.btnAccept = AddButton(root, "Accept", nameof(GDPR.AcceptPolicy), window, new Vector2(300, 76), new Vector3(0, -58, 0), 26);
+        window.btnAccept = AddButton(root, AcceptButtonName, nameof(GDPR.AcceptPolicy), window, new Vector2(300, 76), new Vector3(0, -58, 0), 26);
 
-        // The first thing a player taps, so the desktop's smoke run clicks it.
-        root.Find("Accept")!.Tag = SmokeTargetTag;
         window.btnPolicy = AddButton(root, "Policy", nameof(GDPR.ShowPolicy), window, new Vector2(300, 60), new Vector3(0, -136, 0), 20);
 
         // The ad network's page has no caption of its own: a small brass "i" under the terms.
