@@ -30,7 +30,7 @@ public sealed class Level002Door : Component
         starKey?.AddToLevelList();
         starDoor?.AddToLevelList();
         keyEntity.onUse += Unlock;
-        keyEntity.onBeginDrag += () => starKey?.Complete();
+        keyEntity.onBeginDrag.AddAction(() => starKey?.Complete());
         tutorialController?.Drag(keyEntity.Node.Position, Node.Position);
     }
 

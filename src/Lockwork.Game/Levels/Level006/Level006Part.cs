@@ -25,7 +25,7 @@ public sealed class Level006Part : Component
     protected override void Start()
     {
         star?.AddToLevelList();
-        partEntity.onBeginDrag += () => star?.Complete();
+        partEntity.onBeginDrag.AddAction(() => star?.Complete());
         partEntity.onUse += Fit;
     }
 

@@ -51,7 +51,7 @@ public sealed class Level007Lock : Component
         starKey?.AddToLevelList();
         starLock?.AddToLevelList();
         starSun?.AddToLevelList();
-        keyEntity.onBeginDrag += () => starKey?.Complete();
+        keyEntity.onBeginDrag.AddAction(() => starKey?.Complete());
         keyEntity.onUse += Unlock;
     }
 

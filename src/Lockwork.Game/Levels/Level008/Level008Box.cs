@@ -25,7 +25,7 @@ public sealed class Level008Box : Component
     {
         starBox?.AddToLevelList();
         starLeverEntity?.AddToLevelList();
-        leverEntity.onBeginDrag += () => starLeverEntity?.Complete();
+        leverEntity.onBeginDrag.AddAction(() => starLeverEntity?.Complete());
         leverEntity.onUse += FitLever;
     }
 

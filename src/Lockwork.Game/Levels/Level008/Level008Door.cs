@@ -28,7 +28,7 @@ public sealed class Level008Door : Component
     {
         starDoor?.AddToLevelList();
         keyEntity.minDistance = KeyReach;
-        keyEntity.onBeginDrag += () => starKey?.Complete();
+        keyEntity.onBeginDrag.AddAction(() => starKey?.Complete());
         keyEntity.onUse += Unlock;
     }
 

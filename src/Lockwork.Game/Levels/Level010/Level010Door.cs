@@ -28,7 +28,7 @@ public sealed class Level010Door : Component
     {
         starDoor?.AddToLevelList();
         starKey?.AddToLevelList();
-        keyEntity.onBeginDrag += () => starKey?.Complete();
+        keyEntity.onBeginDrag.AddAction(() => starKey?.Complete());
         keyEntity.onUse += Unlock;
     }
 

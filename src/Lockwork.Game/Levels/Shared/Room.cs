@@ -1,8 +1,10 @@
 using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Shared;
 
@@ -10,10 +12,12 @@ namespace Lockwork.Game.Levels.Shared;
 /// A room's skeleton as built by <see cref="RoomBuilder"/>, and the helpers a fragment places its
 /// props with. Positions are in the room's coordinates (the room is built at the origin).
 /// </summary>
-public sealed class Room(Node root, LocationController controller, Node door, SpriteRenderer doorSprite, RoomTheme theme)
+public sealed class Room(Node root, LocationController controller, Node door, SpriteRenderer doorSprite)
 {
     /// <summary>Width of the shadow sprite at scale 1.</summary>
     private const float ShadowWidth = 1.2f;
+
+    private const float ShelfWidth = 1.8f;
 
     /// <summary>A shelf's top surface lies this far above its centre.</summary>
     private const float ShelfSurface = 0.2f;
@@ -27,14 +31,28 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
 
     public SpriteRenderer DoorSprite { get; } = doorSprite;
 
-    public RoomTheme Theme { get; } = theme;
-
     /// <summary>A node showing <paramref name="sprite"/> under <paramref name="parent"/> (the root by default).</summary>
     public Node Sprite(string name, string? sprite, Vector3 position, int order = RoomLayer.Prop, Node? parent = null)
     {
         var node = (parent ?? Root).AddChild(name, new SpriteRenderer(sprite, order));
         node.LocalPosition = position;
         return node;
+    }
+
+    /// <summary>Like <see cref="Sprite"/>, starting invisible: it is faded in when its moment comes.</summary>
+    public Node Hidden(string name, string sprite, Vector3 position, int order = RoomLayer.Prop, Node? parent = null)
+    {
+        var node = Sprite(name, sprite, position, order, parent);
+        node.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
+        return node;
+    }
+
+    /// <summary>An item out of sight and out of reach (invisible, its collider off) until the room reveals it.</summary>
+    public static Node Conceal(Node item)
+    {
+        item.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
+        item.GetComponent<Collider2D>()!.Enabled = false;
+        return item;
     }
 
     /// <summary>
@@ -49,6 +67,20 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
         return prop;
     }
 
+    /// <summary>
+    /// An item the player carries: its sprite in front of the room, a grab area of
+    /// <paramref name="grab"/> and its <paramref name="entity"/>; with a shadow when it rests on something.
+    /// </summary>
+    public Node Item(string name, string sprite, Vector3 position, Vector2 grab, Entity entity, float shadowWidth = 0f, float drop = 0f)
+    {
+        var item = shadowWidth > 0f
+            ? Prop(name, sprite, position, shadowWidth, drop, RoomLayer.Item)
+            : Sprite(name, sprite, position, RoomLayer.Item);
+        item.Add(new BoxCollider2D(grab.X, grab.Y));
+        item.Add(entity);
+        return item;
+    }
+
     /// <summary>A contact shadow under <paramref name="parent"/> at a local offset.</summary>
     public static Node AddShadow(Node parent, Vector3 offset, float width)
     {
@@ -59,9 +91,9 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
     }
 
     /// <summary>A wall shelf centred at <paramref name="position"/>; returns the height of its top surface.</summary>
-    public float Shelf(string name, Vector2 position)
+    public float Shelf(string name, Vector2 position, float width = ShelfWidth)
     {
-        Sprite(name, "Common/shelf", new Vector3(position, 0f), RoomLayer.Furniture);
+        Sprite(name, "Common/shelf", new Vector3(position, 0f), RoomLayer.Furniture).LocalScale = new Vector3(width / ShelfWidth, 1f, 1f);
         return position.Y + ShelfSurface;
     }
 

@@ -30,9 +30,8 @@ public static class RoomBuilder
     /// <summary>The skeleton of level <paramref name="id"/>, with its ambience loop when it has one.</summary>
     public static Room Create(int id, AudioClip? environmentSound = null)
     {
-        var theme = RoomThemes.Of(id);
         var root = new Node($"Location{id:D3}");
-        var suffix = theme.SpriteSuffix();
+        var suffix = RoomThemes.Of(id).SpriteSuffix();
         root.AddChild("Wall", new SpriteRenderer($"Rooms/wall_{suffix}", RoomLayer.Wall));
         root.AddChild("Floor", new SpriteRenderer($"Rooms/floor_{suffix}", RoomLayer.Floor)).LocalPosition = FloorCentre;
         root.AddChild("Passage", new SpriteRenderer("Rooms/door_passage", RoomLayer.Passage)).LocalPosition = DoorCentre;
@@ -43,6 +42,6 @@ public static class RoomBuilder
         root.AddChild("DoorFrame", new SpriteRenderer("Rooms/door_frame", RoomLayer.DoorFrame)).LocalPosition = DoorCentre;
 
         var controller = root.Add(new LocationController { id = id, door = doorSprite, environmentSound = environmentSound });
-        return new Room(root, controller, door, doorSprite, theme);
+        return new Room(root, controller, door, doorSprite);
     }
 }
