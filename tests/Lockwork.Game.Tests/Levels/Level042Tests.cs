@@ -15,10 +15,10 @@ public sealed class Level042Tests
     [Fact]
     public void The_claw_carries_the_key_to_the_exit_and_the_key_opens_the_door()
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         var key = room.Find("Key");
-        room.Screenshot("start");
+        room.Shot("Level042_start");
 
         room.Host.Click(room.Find("ClawButton"));
         Pull(room, new Vector2(-1f, 0f), (int)MathF.Round((Location042.ChainStart.X - Location042.KeyStart.X) / SideStep));
@@ -28,7 +28,7 @@ public sealed class Level042Tests
         room.Host.Click(room.Find("ClawButton"));
         room.Host.StepSeconds(0.8);
         Assert.Same(chain.holdMechanism, key.Parent);
-        room.Screenshot("midway");
+        room.Shot("Level042_midway");
 
         Pull(room, new Vector2(0f, 1f), Frames(2f, UpDownStep));
         Pull(room, new Vector2(1f, 0f), Frames(2.5f, SideStep));
@@ -42,16 +42,15 @@ public sealed class Level042Tests
 
         room.Host.Drag(key, room.Find("Lock").Position);
         Assert.Contains("Unlock", room.Sounds);
-        Assert.Equal(0, room.Level.GetStarCount());
-        room.AssertCompleted();
-        room.CloseWinWindow();
-        room.Screenshot("solved");
+        Assert.Equal(0, room.OpenStars);
+        room.ExpectSolved();
+        room.RoomShot("Level042_solved");
     }
 
     [Fact]
     public void The_arrow_keys_steer_the_claw_and_space_works_the_button()
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         var start = chain.Node.LocalPosition;
 
@@ -71,7 +70,7 @@ public sealed class Level042Tests
     [InlineData(10f, 1f, 0f)]
     public void A_pull_angle_picks_its_direction_on_the_boundaries(float angle, float dx, float dy)
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         chain.Node.LocalPosition = new Vector3(-2f, 4f, 0f);
 
@@ -85,7 +84,7 @@ public sealed class Level042Tests
     [Fact]
     public void A_small_pull_moves_nothing()
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         var start = chain.Node.LocalPosition;
         var knob = room.Find("Lever").Position + new Vector3(0f, 0.9f, 0f);
@@ -102,7 +101,7 @@ public sealed class Level042Tests
     [InlineData(-4.79f, 4f, -0.02f, 0.02f, false)]
     public void Steps_into_the_exit_ledge_or_past_a_limit_are_refused_on_both_axes(float x, float y, float dx, float dy, bool taken)
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         chain.Node.LocalPosition = new Vector3(x, y, 0f);
 
@@ -116,7 +115,7 @@ public sealed class Level042Tests
     [InlineData(-0.4f, true)]
     public void Opening_the_claw_drops_the_key_in_the_machine_or_delivers_it(float x, bool delivered)
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         var key = room.Find("Key");
         chain.Node.LocalPosition = new Vector3(x, 5.2f, 0f);
@@ -134,7 +133,7 @@ public sealed class Level042Tests
     [Fact]
     public void Closing_the_claw_away_from_the_key_grabs_nothing()
     {
-        using var room = new LevelRoom(Location042.Id, Location042.Build);
+        using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         var key = room.Find("Key");
         chain.Node.LocalPosition = new Vector3(Location042.KeyStart.X + 0.2f, Location042.BottomBorder + 0.04f, 0f);
@@ -150,7 +149,7 @@ public sealed class Level042Tests
     private static int Frames(float distance, float step) => (int)MathF.Ceiling(distance / step) + 10;
 
     /// <summary>Grabs the joystick's knob and holds it pulled one unit that way for a number of frames.</summary>
-    private static void Pull(LevelRoom room, Vector2 direction, int frames)
+    private static void Pull(RoomPlay room, Vector2 direction, int frames)
     {
         var lever = room.Find("Lever");
         var knob = lever.Position + new Vector3(0f, 0.9f, 0f);
@@ -158,7 +157,7 @@ public sealed class Level042Tests
         room.Host.StepSeconds(0.6);
     }
 
-    private static void HoldKey(LevelRoom room, Lockwork.Engine.Input.Key key, int frames)
+    private static void HoldKey(RoomPlay room, Lockwork.Engine.Input.Key key, int frames)
     {
         var keyboard = room.Host.World.System<Lockwork.Engine.Input.KeyboardSystem>();
         keyboard.Feed(key, true);

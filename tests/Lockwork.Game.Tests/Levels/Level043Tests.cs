@@ -12,11 +12,11 @@ public sealed class Level043Tests
     [Fact]
     public void Playing_from_the_centre_outwards_beats_the_computer_and_opens_the_door()
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         field.enemyPlayer.Seed(Seed);
         Assert.Equal(25, field.stockParts.Count);
-        room.Screenshot("start");
+        room.Shot("Level043_start");
 
         room.Host.Click(field.cells[12].Node);
         Assert.Equal(State.BLACK, field.cells[12].GetChaildPart()!.state);
@@ -34,15 +34,14 @@ public sealed class Level043Tests
             room.Host.StepSeconds(2.3);
             if (cell == 16)
             {
-                room.Screenshot("midway");
+                room.Shot("Level043_midway");
             }
         }
 
         Assert.True(field.IsComplete);
         Assert.Equal(("WIN", "09"), (field.playerText.Text, field.enemyText.Text));
-        room.AssertCompleted();
-        room.CloseWinWindow();
-        room.Screenshot("solved");
+        room.ExpectSolved();
+        room.RoomShot("Level043_solved");
     }
 
     [Theory]
@@ -52,7 +51,7 @@ public sealed class Level043Tests
     [InlineData(10, new[] { 5, 11, 15 })]
     public void Neighbours_come_left_up_right_down_within_the_board(int cell, int[] around)
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
 
         Assert.Equal(around, room.Get<Level043Field>("Field").GetAroundCellsArrow(cell, false));
     }
@@ -60,7 +59,7 @@ public sealed class Level043Tests
     [Fact]
     public void The_player_may_not_play_into_white_unless_a_black_piece_touches_the_cell()
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         Put(field, State.WHITE, 6, 2, 8, 12);
 
@@ -77,7 +76,7 @@ public sealed class Level043Tests
     [Fact]
     public void A_white_corner_piece_turns_black_when_its_second_neighbour_is_taken()
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         Put(field, State.WHITE, 0);
         Put(field, State.BLACK, 1);
@@ -91,7 +90,7 @@ public sealed class Level043Tests
     [Fact]
     public void A_surrounded_pair_turns_together_and_the_scan_stops_there()
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         Put(field, State.WHITE, 0, 1, 23, 24);
         Put(field, State.BLACK, 2, 5, 22, 18, 19);
@@ -106,7 +105,7 @@ public sealed class Level043Tests
     [Fact]
     public void A_tie_is_the_computers_win()
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         Put(field, State.BLACK, 0, 1);
         Put(field, State.WHITE, 23, 24);
@@ -115,13 +114,13 @@ public sealed class Level043Tests
         field.Score();
 
         Assert.Equal(("02", "WIN"), (field.playerText.Text, field.enemyText.Text));
-        Assert.False(room.Level.IsCompleteLevel());
+        Assert.False(room.Room.IsCompleteLevel());
     }
 
     [Fact]
     public void The_game_ends_when_the_side_to_move_has_nowhere_to_play()
     {
-        using var room = new LevelRoom(Location043.Id, Location043.Build);
+        using var room = new RoomPlay().Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         Put(field, State.WHITE, [.. Enumerable.Range(1, 23)]);
         field.turn = Turn.ENEMY;

@@ -8,39 +8,38 @@ public sealed class Level044Tests
     [Fact]
     public void Playing_the_tune_on_the_sheet_opens_the_door()
     {
-        using var room = new LevelRoom(Location044.Id, Location044.Build);
-        room.Screenshot("start");
-        Assert.Equal(5, room.Level.GetStarCount());
+        using var room = new RoomPlay().Enter(Location044.Id);
+        room.Shot("Level044_start");
+        Assert.Equal(5, room.OpenStars);
 
         Play(room, "315");
-        room.Screenshot("midway");
+        room.Shot("Level044_midway");
         Play(room, "342");
 
         Assert.Equal(["Tone3", "Tone1", "Tone5", "Tone3", "Tone4", "Tone2"], room.Sounds);
         Assert.All(Enumerable.Range(1, 5), i => Assert.False(room.Find($"Bar{i}").GetComponent<Collider2D>()!.Enabled));
-        Assert.Equal(0, room.Level.GetStarCount());
-        room.AssertCompleted();
-        room.CloseWinWindow();
-        room.Screenshot("solved");
+        Assert.Equal(0, room.OpenStars);
+        room.ExpectSolved();
+        room.RoomShot("Level044_solved");
     }
 
     [Fact]
     public void A_wrong_note_sounds_the_error_and_the_tune_starts_over()
     {
-        using var room = new LevelRoom(Location044.Id, Location044.Build);
+        using var room = new RoomPlay().Enter(Location044.Id);
 
         Play(room, "31");
         Play(room, "4");
         Assert.Equal(["Tone3", "Tone1", "Tone4", "Error"], room.Sounds);
 
         Play(room, Location044.ValidValue);
-        room.AssertCompleted();
+        room.ExpectSolved();
     }
 
     [Fact]
     public void With_the_sound_off_the_bars_stay_silent_but_show_each_press_and_the_tune_still_opens_the_door()
     {
-        using var room = new LevelRoom(Location044.Id, Location044.Build);
+        using var room = new RoomPlay().Enter(Location044.Id);
         room.Game.Audio.Mute();
         var bar = room.Find("Bar3");
         var restY = bar.LocalPosition.Y;
@@ -52,10 +51,10 @@ public sealed class Level044Tests
 
         Play(room, Location044.ValidValue[1..]);
         Assert.DoesNotContain(room.Host.Audio.Played, p => p.Name.StartsWith("Tone", StringComparison.Ordinal));
-        room.AssertCompleted();
+        room.ExpectSolved();
     }
 
-    private static void Play(LevelRoom room, string notes)
+    private static void Play(RoomPlay room, string notes)
     {
         foreach (var note in notes)
         {

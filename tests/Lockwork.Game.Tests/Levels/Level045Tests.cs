@@ -11,9 +11,9 @@ public sealed class Level045Tests
     [Fact]
     public void Serving_each_fruit_in_the_glass_of_its_colour_lights_the_lamps_and_opens_the_door()
     {
-        using var room = new LevelRoom(Location045.Id, Location045.Build);
+        using var room = new RoomPlay().Enter(Location045.Id);
         var glasses = room.Find("Glass_red").GetComponentInParent<Level045Controller>()!.glasses;
-        room.Screenshot("start");
+        room.Shot("Level045_start");
 
         room.Host.Drag(room.Find("lime"), room.Find("Glass_red").Position);
         room.Host.StepSeconds(0.6);
@@ -23,29 +23,28 @@ public sealed class Level045Tests
         room.Host.Drag(room.Find("strawberry"), room.Find("Glass_red").Position);
         room.Host.Drag(room.Find("lime"), room.Find("Glass_green").Position);
         room.Host.StepSeconds(0.6);
-        room.Screenshot("midway");
+        room.Shot("Level045_midway");
         Assert.Equal(1f, Alpha(room, "Glass_red"));
         Assert.Equal(0f, room.Get<Level045Light>("Light1").Sprite!.Color.A);
 
         room.Host.Drag(room.Find("grapes"), room.Find("Glass_purple").Position);
         Assert.All(glasses, g => Assert.True(g.IsComplete()));
-        Assert.Equal(0, room.Level.GetStarCount());
+        Assert.Equal(0, room.OpenStars);
 
         room.Host.StepSeconds(0.45);
         AssertNear(Color.Green, room.Get<Level045Light>("Light1").Sprite!.Color);
         room.Host.StepSeconds(0.45);
-        Assert.False(room.Level.IsCompleteLevel());
+        Assert.False(room.Room.IsCompleteLevel());
         room.Host.StepSeconds(0.15);
-        Assert.True(room.Level.IsCompleteLevel());
-        room.AssertCompleted();
-        room.CloseWinWindow();
-        room.Screenshot("solved");
+        Assert.True(room.Room.IsCompleteLevel());
+        room.ExpectSolved();
+        room.RoomShot("Level045_solved");
     }
 
     [Fact]
     public void The_lamps_keep_cycling_and_a_yellow_lamp_turns_red_first()
     {
-        using var room = new LevelRoom(Location045.Id, Location045.Build);
+        using var room = new RoomPlay().Enter(Location045.Id);
         var controller = room.Find("Glass_red").GetComponentInParent<Level045Controller>()!;
         foreach (var (fruit, glass) in new[] { ("strawberry", "Glass_red"), ("lime", "Glass_green"), ("grapes", "Glass_purple") })
         {
@@ -73,7 +72,7 @@ public sealed class Level045Tests
         controller.lights.Any(light => Lockwork.Engine.Tweening.Tween.IsTweening(light.Sprite!));
 
     /// <summary>The filled glass's opacity, or with <paramref name="reversed"/> that of the empty look (one minus it).</summary>
-    private static float Alpha(LevelRoom room, string glass, bool reversed = false)
+    private static float Alpha(RoomPlay room, string glass, bool reversed = false)
     {
         var alpha = room.Find(glass).Find("Filled")!.GetComponent<SpriteRenderer>()!.Color.A;
         return reversed ? 1f - alpha : alpha;
