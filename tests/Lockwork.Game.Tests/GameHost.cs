@@ -19,9 +19,11 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
+        Host.SystemInfo.Language = systemLanguage;
+        World.Services.Set<IConnectivityCheck>(Connectivity);
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -43,6 +45,8 @@ internal sealed class GameHost : IDisposable
 
     public RecordingUrlOpener Urls => Host.UrlOpener;
 
+    public FakeConnectivity Connectivity { get; } = new();
+
     public GameManager Game => GameManager.Instance!;
 
     public PreferencesManager Preferences => PreferencesManager.Instance!;
@@ -57,9 +61,26 @@ internal sealed class GameHost : IDisposable
     /// <summary>Names of the effects started so far (the voices that do not loop), in order.</summary>
     public IReadOnlyList<string> PlayedEffects => [.. Host.Audio.Played.Where(p => !p.Loop).Select(p => p.Name)];
 
+    /// <summary>The names of the open windows, top first.</summary>
+    public IReadOnlyList<string> OpenWindowNames =>
+        [.. UI.OpenWindows.Select(window => UIManager.WindowTable.First(entry => UI.GetWidget(entry.Name) == window).Name)];
+
+    /// <summary>The label key of the alert on screen, or none.</summary>
+    public string? AlertShown => UI.alertPanel is { isShowed: true } alert ? alert.label.labelKey : null;
+
     public AdsManager Ads => AdsManager.Instance!;
 
     public LocationController? Room => Game.currentLocationController;
+
+    /// <summary>The names of the open windows, from the bottom of the stack to the top.</summary>
+    public string[] OpenWindows => UI.OpenWindows.Reverse().Select(w => w.Node.Name).ToArray();
+
+    public bool MenuShown => UI.uiMenu!.ActiveSelf;
+
+    public bool TopMenuShown => UI.uiTopMenu!.ActiveSelf;
+
+    /// <summary>The key of the alert on screen, or none.</summary>
+    public string? ShownAlert => UI.alertPanel!.isShowed ? UI.alertPanel.label.labelKey : null;
 
     public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
 
@@ -94,4 +115,12 @@ internal sealed class GameHost : IDisposable
         room.Add(new LocationController { id = id, door = door });
         return room;
     }
+}
+
+internal sealed class FakeConnectivity : IConnectivityCheck
+{
+    /// <summary>What the next checks answer; a pending task keeps them waiting.</summary>
+    public Task<bool> Answer { get; set; } = Task.FromResult(true);
+
+    public Task<bool> IsConnectedAsync() => Answer;
 }

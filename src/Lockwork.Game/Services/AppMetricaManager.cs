@@ -15,5 +15,15 @@ public sealed class AppMetricaManager : Singleton<AppMetricaManager>
 
     public void LogLevel_SkipEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_SkipEvent), levelID);
 
+    /// <summary>A walkthrough was bought.</summary>
+    public void LogLevel_HintEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_HintEvent), levelID);
+
+    /// <summary>A hint was bought.</summary>
+    public void LogLevel_GlassEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_GlassEvent), levelID);
+
     public void LogSpentCreditsEvent(double totalValue) => LoggedEvents.Add(nameof(LogSpentCreditsEvent), totalValue);
+
+    public void TapNoCoinsReward() => LoggedEvents.Add(nameof(TapNoCoinsReward));
+
+    public void TapShopReward() => LoggedEvents.Add(nameof(TapShopReward));
 }

@@ -15,8 +15,18 @@ public sealed class FBManager : Singleton<FBManager>
 
     public void LogLevel_SkipEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_SkipEvent), levelID);
 
+    /// <summary>A walkthrough was bought.</summary>
+    public void LogLevel_HintEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_HintEvent), levelID);
+
+    /// <summary>A hint was bought.</summary>
+    public void LogLevel_GlassEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_GlassEvent), levelID);
+
     public void LogAchievedLevelEvent(int level) => LoggedEvents.Add(nameof(LogAchievedLevelEvent), level);
 
     public void LogSpentCreditsEvent(string contentId, string contentType, double totalValue) =>
         LoggedEvents.Add(nameof(LogSpentCreditsEvent), contentId, contentType, totalValue);
+
+    public void TapNoCoinsReward() => LoggedEvents.Add(nameof(TapNoCoinsReward));
+
+    public void TapShopReward() => LoggedEvents.Add(nameof(TapShopReward));
 }
