@@ -5,6 +5,7 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Levels.Shared;
 
 namespace Lockwork.Game.Levels.Level142;
 
@@ -51,7 +52,7 @@ public sealed class Level142Goblet : Component, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         gobletController.Colliders(false);
-        Node.ShakeScale(0.2f, 0.1f, vibrato: 10, randomness: 90, fadeOut: true).OnComplete(() =>
+        Node.Wiggle(0.2f, 0.1f).OnComplete(() =>
         {
             OpenGoblet();
             Invoke(() => gobletController.OpenGoblets(this), RevealDelay);

@@ -4,6 +4,7 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 
 namespace Lockwork.Game.Levels.Level142;
 
@@ -108,7 +109,7 @@ public sealed class Level142GobletController : Component
     }
 
     public void Valid() =>
-        Node.ShakeScale(0.2f, 0.1f, vibrato: 10, randomness: 90, fadeOut: true)
+        Node.Wiggle(0.2f, 0.1f)
             .SetDelay(WinShakeDelay)
             .OnStart(() => AudioManager.Instance?.PlaySound(SoundNames.Unlock))
             .OnComplete(() =>
