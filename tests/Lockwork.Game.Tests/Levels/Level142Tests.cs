@@ -31,7 +31,6 @@ public sealed class Level142Tests
         Assert.Contains("Unlock", session.Sounds);
         session.AssertWon();
         Assert.All(controller.goblets, goblet => Assert.Equal(0f, goblet.Sprite.Color.A, 3));
-        session.Screenshot("solved");
     }
 
     [Fact]

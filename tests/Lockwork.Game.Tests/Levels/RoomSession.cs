@@ -42,13 +42,20 @@ internal sealed class RoomSession : IDisposable
     public T Get<T>(string name)
         where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
-    /// <summary>Steps through the ending and checks the level is stored as completed with the win window open.</summary>
+    /// <summary>
+    /// Steps through the ending, checks the level is stored as completed with the win window open,
+    /// and takes the "solved" screenshot of the room with the window set aside for the moment.
+    /// </summary>
     public void AssertWon()
     {
         Assert.True(Room.IsCompleteLevel(), "the room was not solved");
         Assert.True(Host.StepUntil(() => State == GameManager.LevelState.COMPLETED, 3), "the level was never stored as completed");
         Host.StepSeconds(0.6);
-        Assert.Same(Game.UI.GetWidget(UIManager.WIDGET_WIN_WINDOW), Game.UI.GetCurrentWindow());
+        var window = Game.UI.GetCurrentWindow();
+        Assert.Same(Game.UI.GetWidget(UIManager.WIDGET_WIN_WINDOW), window);
+        window!.Node.SetActive(false);
+        Screenshot("solved");
+        window.Node.SetActive(true);
     }
 
     public void Screenshot(string stage)
