@@ -39,6 +39,12 @@ public sealed class World
     /// <summary>Every update sees this step.</summary>
     public const float DeltaTime = 1f / FramesPerSecond;
 
+    /// <summary>
+    /// Slack when a wait or delayed call compares its due time with <see cref="Time"/>: waits are
+    /// given in float seconds, and 0.2f is a little over 0.2, which must still end on frame 12.
+    /// </summary>
+    internal const double TimeTolerance = 1e-6;
+
     [ThreadStatic]
     private static World? current;
 
