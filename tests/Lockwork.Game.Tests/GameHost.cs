@@ -19,9 +19,10 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null)
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
+        Host.SystemInfo.Language = systemLanguage;
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -60,6 +61,16 @@ internal sealed class GameHost : IDisposable
     public AdsManager Ads => AdsManager.Instance!;
 
     public LocationController? Room => Game.currentLocationController;
+
+    /// <summary>The names of the open windows, from the bottom of the stack to the top.</summary>
+    public string[] OpenWindows => UI.OpenWindows.Reverse().Select(w => w.Node.Name).ToArray();
+
+    public bool MenuShown => UI.uiMenu!.ActiveSelf;
+
+    public bool TopMenuShown => UI.uiTopMenu!.ActiveSelf;
+
+    /// <summary>The key of the alert on screen, or none.</summary>
+    public string? ShownAlert => UI.alertPanel!.isShowed ? UI.alertPanel.label.labelKey : null;
 
     public bool CurtainActive => World.Root.FindDeep("BlackHover")!.ActiveSelf;
 

@@ -57,7 +57,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The controller of the room on screen; none once that room is destroyed.</summary>
     public LocationController? currentLocationController => location.IsAlive() ? location : null;
 
-    private GameSettings Settings => World.Settings();
+    internal GameSettings Settings => World.Settings();
 
     private DateTime Now => World.Clock.Now;
 
@@ -243,7 +243,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
     }
 
-    private void OpenUrl(string url)
+    internal void OpenUrl(string url)
     {
         if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
         {

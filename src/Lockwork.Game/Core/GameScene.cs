@@ -35,13 +35,14 @@ public static class GameScene
         root.AddChild(KeyboardPanel.Build());
 
         var canvas = root.AddChild("Canvas", new Canvas());
+        var promoLoader = new PromoLoader();
+        var ui = new UIManager { promoLoader = promoLoader };
+        UIShell.AddMenu(canvas, ui);
         var inaction = new Inaction();
-        canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
+        ui.uiTopMenu = canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
         canvas.AddChild("Tutorial", new TutorialController());
-        var levelsPage = new UILevelsController();
-        canvas.AddChild("LevelsPage", levelsPage);
-        canvas.AddChild("UIManager", new UIManager { levelsController = levelsPage });
-        canvas.AddChild("CharacterWindow", new UICharacterWindow());
+        UIShell.AddWindowsAndAlert(canvas, ui);
+        canvas.AddChild("UIManager", ui);
         var banner = new NativeBanner();
         canvas.AddChild("NativeBanner", banner);
 
@@ -57,7 +58,7 @@ public static class GameScene
         root.AddChild("AdsManager", new AdsManager());
         root.AddChild("AppMetricaManager", new AppMetricaManager());
         root.AddChild("FBManager", new FBManager());
-        root.AddChild("PromoLoader", new PromoLoader());
+        root.AddChild("PromoLoader", promoLoader);
         var oneSignal = new OneSignalController();
         root.AddChild("OneSignal", oneSignal);
 

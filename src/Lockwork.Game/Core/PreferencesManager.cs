@@ -87,6 +87,9 @@ public sealed class PreferencesManager : Singleton<PreferencesManager>
 
     public void UnlockWalkthrough(int levelId) => StoreInt(PreferenceKeys.Walkthrough(levelId), 1);
 
+    /// <summary>Whether a language was ever chosen (the first start has none).</summary>
+    public bool HasLang() => store.GetString(PreferenceKeys.Language) is { Length: > 0 };
+
     public string GetLang() => store.GetString(PreferenceKeys.Language, LANGUAGE_EN) is { Length: > 0 } lang ? lang : LANGUAGE_EN;
 
     /// <summary>Stores the language and switches the localisation table (when the host has one) to it.</summary>

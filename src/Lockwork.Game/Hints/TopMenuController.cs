@@ -7,6 +7,9 @@ public sealed class TopMenuController : Singleton<TopMenuController>
 {
     public Inaction? inactionController;
 
+    /// <summary>The title key of the rewarded-video window: what the coins were last wanted for.</summary>
+    public string rewardedWindowTitleLabel = "LabelRewardedWindow_Hint";
+
     public int ResetHintButtonCount { get; private set; }
 
     public int UpdateMenuCount { get; private set; }

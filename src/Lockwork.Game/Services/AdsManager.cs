@@ -23,6 +23,9 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public int RewardedVideoRequests { get; private set; }
 
+    /// <summary>Whether the network has a rewarded video ready.</summary>
+    public bool VideoLoaded { get; set; } = true;
+
     /// <summary>Shows an interstitial if one is loaded; otherwise nothing.</summary>
     public void ShowINTERSTITIAL()
     {
@@ -37,6 +40,8 @@ public sealed class AdsManager : Singleton<AdsManager>
         RewardedVideoRequests++;
         Log.Debug("Ads: rewarded video requested.");
     }
+
+    public bool IsLoadedRewardedVideo() => VideoLoaded;
 
     /// <summary>The network's report that the rewarded video closed.</summary>
     public void RewardedVideoClosed(bool watchedToEnd)

@@ -16,4 +16,8 @@ public sealed class AppMetricaManager : Singleton<AppMetricaManager>
     public void LogLevel_SkipEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_SkipEvent), levelID);
 
     public void LogSpentCreditsEvent(double totalValue) => LoggedEvents.Add(nameof(LogSpentCreditsEvent), totalValue);
+
+    public void TapNoCoinsReward() => LoggedEvents.Add(nameof(TapNoCoinsReward));
+
+    public void TapShopReward() => LoggedEvents.Add(nameof(TapShopReward));
 }

@@ -19,4 +19,8 @@ public sealed class FBManager : Singleton<FBManager>
 
     public void LogSpentCreditsEvent(string contentId, string contentType, double totalValue) =>
         LoggedEvents.Add(nameof(LogSpentCreditsEvent), contentId, contentType, totalValue);
+
+    public void TapNoCoinsReward() => LoggedEvents.Add(nameof(TapNoCoinsReward));
+
+    public void TapShopReward() => LoggedEvents.Add(nameof(TapShopReward));
 }

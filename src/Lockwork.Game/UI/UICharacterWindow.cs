@@ -1,25 +1,55 @@
 using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.UI;
+using Lockwork.Game.Core;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.UI;
 
-/// <summary>
-/// The character window: a speech bubble or the rate page. So far it records what it was asked
-/// to show and runs its one-shot close actions when closed.
-/// </summary>
-public sealed class UICharacterWindow : Singleton<UICharacterWindow>
+/// <summary>The tower keeper with either a speech bubble or a page that asks the player to rate the game.</summary>
+public sealed class UICharacterWindow : UIWindow
 {
-    private EngineEvent onClose = new();
+    public const float BubbleWidth = 230f;
+    public const float BubblePadding = 20f;
 
-    public UICharacterPages? ShownPage { get; private set; }
+    /// <summary>The figure and the bubble (not moved by code).</summary>
+    public Node charcher = null!;
 
-    public string? ShownLabel { get; private set; }
+    public Node messageWrapper = null!;
 
+    public UIImage messageBg = null!;
+
+    public UIText messageText = null!;
+
+    public UILabel label = null!;
+
+    /// <summary>The message page, then the rate page (indexed by <see cref="UICharacterPages"/>).</summary>
+    public Node[] pages = [];
+
+    /// <summary>The first character window that became active.</summary>
+    public static UICharacterWindow? Instance { get; private set; }
+
+    /// <summary>Shows the page; the two positions are accepted and do not change the layout.</summary>
     public void ShowCharacter(Vector2 characterPosition, Vector2 messageWrapperPosition, string label, UICharacterPages page)
     {
-        ShownPage = page;
-        ShownLabel = label;
+        foreach (var node in pages)
+        {
+            node.SetActive(false);
+        }
+
+        if (page == UICharacterPages.ratePage)
+        {
+            pages[(int)UICharacterPages.ratePage].SetActive(true);
+        }
+        else
+        {
+            pages[(int)UICharacterPages.messagePage].SetActive(true);
+            this.label.labelKey = label;
+            this.label.UpdateLabel();
+            SizeBubble();
+        }
+
+        Show();
     }
 
     /// <summary>
@@ -37,9 +67,33 @@ public sealed class UICharacterWindow : Singleton<UICharacterWindow>
         closing.AddAction(closing.ClearActions);
     }
 
-    public void Close()
+    /// <summary>The rate page's "rate" control: records the rating, opens the store page and closes.</summary>
+    public void Rate()
     {
-        onClose.Execute();
-        UIManager.Instance?.CloseWindow(true);
+        PreferencesManager.Instance?.ShowBeggar();
+        GameManager.Instance?.Rate();
+        Close();
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is null || Instance.IsDestroyed || Instance.World != World)
+        {
+            Instance = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private void SizeBubble()
+    {
+        var bubble = messageBg.Node.GetComponent<RectTransform>()!;
+        bubble.Size = new Vector2(BubbleWidth, messageText.PreferredHeight + BubblePadding);
     }
 }

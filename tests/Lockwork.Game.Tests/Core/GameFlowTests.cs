@@ -45,8 +45,8 @@ public sealed class GameFlowTests
 
         game.Host.StepSeconds(0.2);
         Assert.Equal(3, game.Room?.id);
-        Assert.False(game.UI.IsMenuShown);
-        Assert.True(game.UI.IsTopMenuShown);
+        Assert.False(game.MenuShown);
+        Assert.True(game.TopMenuShown);
         Assert.True(game.CurtainActive);
 
         game.Host.StepSeconds(1);
@@ -96,10 +96,10 @@ public sealed class GameFlowTests
 
         game.Game.LoadLevel(level);
         game.Host.StepSeconds(1.5);
-        Assert.Empty(game.UI.ShownAlerts);
+        Assert.Null(game.ShownAlert);
         game.WaitForShownLevel();
 
-        Assert.Equal(alerted ? ["LabelSoundAlert"] : Array.Empty<string>(), game.UI.ShownAlerts);
+        Assert.Equal(alerted ? "LabelSoundAlert" : null, game.ShownAlert);
     }
 
     [Fact]
@@ -145,6 +145,7 @@ public sealed class GameFlowTests
     public void Back_to_the_menu_drops_the_room_and_the_pending_load()
     {
         using var game = new GameHost();
+        game.UI.SwitchToLevelsPage();
         game.ShowLevel(3);
         game.CompleteRoom();
         var interstitials = game.Ads.InterstitialRequests;
@@ -154,10 +155,11 @@ public sealed class GameFlowTests
 
         Assert.Null(game.Room);
         Assert.Empty(game.World.Root.FindDeep("Levels")!.Children);
-        Assert.True(game.UI.IsMenuShown);
-        Assert.False(game.UI.IsTopMenuShown);
+        Assert.True(game.MenuShown);
+        Assert.False(game.TopMenuShown);
         Assert.True(game.Audio.menuAudioSource!.IsPlaying);
-        Assert.Equal(1, game.UI.levelsController!.UpdateCount);
+        var door4 = game.UI.levelsController!.buttons[3]!;
+        Assert.Equal(door4.openedStateSprite, door4.door.Sprite);
         Assert.False(game.CurtainActive);
         Assert.Equal(interstitials + 1, game.Ads.InterstitialRequests);
         Assert.Equal(2, game.ShowLevel(2).id);

@@ -43,12 +43,12 @@ public sealed class LocationControllerTests
         Assert.Equal(["LogLevel_WinEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
         Assert.Equal(["LogLevel_WinEvent(7)"], AppMetricaManager.Instance!.LoggedEvents.Events);
         game.Host.StepSeconds(0.9);
-        Assert.Empty(game.UI.OpenWindows);
+        Assert.Empty(game.OpenWindows);
 
         game.Host.StepSeconds(0.2);
-        Assert.Equal(["CompleteLevel"], game.PlayedEffects);
+        Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
-        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
 
         Assert.False(door.GetComponent<BoxCollider2D>()!.Enabled);
         game.Host.StepSeconds(0.5);
@@ -69,7 +69,7 @@ public sealed class LocationControllerTests
         Assert.True(TopMenuController.Instance!.inactionController!.isActive);
         Assert.Equal(["LogLevel_SkipEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
-        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
     }
 
     [Theory]
@@ -92,9 +92,9 @@ public sealed class LocationControllerTests
         room.SkipLevel();
         game.Host.StepSeconds(2);
 
-        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
         Assert.Single(FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["CompleteLevel"], game.PlayedEffects);
+        Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
         Assert.Equal(skipFirst ? 3 : 2, log.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.Contains("already over", StringComparison.Ordinal)));
     }
 
@@ -109,14 +109,14 @@ public sealed class LocationControllerTests
 
         game.CompleteRoom();
         var window = UICharacterWindow.Instance!;
-        Assert.Equal(UICharacterPages.ratePage, window.ShownPage);
-        Assert.Equal([UIManager.WIDGET_CHARACTER_WINDOW], game.UI.OpenWindows);
+        Assert.True(window.pages[(int)UICharacterPages.ratePage].ActiveSelf);
+        Assert.Equal([UIManager.WIDGET_CHARACTER_WINDOW], game.OpenWindows);
 
         window.Close();
         game.Host.StepSeconds(0.5);
-        Assert.Empty(game.UI.OpenWindows);
+        Assert.Empty(game.OpenWindows);
         game.Host.StepSeconds(0.15);
-        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
     }
 
     [Theory]
@@ -133,8 +133,8 @@ public sealed class LocationControllerTests
         game.ShowLevel(level);
         game.CompleteRoom();
 
-        Assert.Null(UICharacterWindow.Instance!.ShownPage);
-        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.UI.OpenWindows);
+        Assert.False(UICharacterWindow.Instance!.Node.ActiveSelf);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
     }
 
     [Fact]
@@ -161,16 +161,18 @@ public sealed class LocationControllerTests
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(GameScene.MaxLevels));
         Assert.Equal(GameScene.MaxLevels, game.Preferences.GetLastOpenedLevelID());
         Assert.Equal(GameManager.LevelState.CLOSED, game.Preferences.GetLevelState(GameScene.MaxLevels + 1));
-        Assert.Equal((UICharacterPages.messagePage, "PhraseLastLevel"), (window.ShownPage, window.ShownLabel));
-        Assert.DoesNotContain(UIManager.WIDGET_WIN_WINDOW, game.UI.OpenWindows);
+        Assert.True(window.pages[(int)UICharacterPages.messagePage].ActiveSelf);
+        Assert.Equal("PhraseLastLevel", window.label.labelKey);
+        Assert.DoesNotContain(UIManager.WIDGET_WIN_WINDOW, game.OpenWindows);
 
         window.Close();
         game.Host.StepSeconds(2.1);
 
         Assert.Null(game.Room);
-        Assert.True(game.UI.IsMenuShown);
+        Assert.True(game.MenuShown);
         Assert.Equal(["market://details?id=example.lockwork.sequel&referrer=utm_source%3DLuminar_EndGameLink"], game.Urls.Opened);
-        Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
+        // The message's own tap, then the two closes (the second finds the stack already empty).
+        Assert.Equal(["CompleteLevel", "Tap", "Tap", "Tap"], game.PlayedEffects);
     }
 
     [Fact]

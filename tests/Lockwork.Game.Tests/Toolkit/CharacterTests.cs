@@ -19,7 +19,8 @@ public sealed class CharacterTests
 
         room.Add("Owl", Vector3.Zero, new Character { labelName = "PhraseOwl", page = UICharacterPages.messagePage });
 
-        Assert.Equal(windowOpen ? [UIManager.WIDGET_WIN_WINDOW] : [UIManager.WIDGET_CHARACTER_WINDOW], room.Game.UI.OpenWindows);
-        Assert.Equal(windowOpen ? null : "PhraseOwl", UICharacterWindow.Instance!.ShownLabel);
+        var expected = windowOpen ? room.Game.UI.GetWidget(UIManager.WIDGET_WIN_WINDOW) : UICharacterWindow.Instance;
+        Assert.Equal([expected], room.Game.UI.OpenWindows);
+        Assert.Equal(!windowOpen, UICharacterWindow.Instance!.label.labelKey == "PhraseOwl");
     }
 }

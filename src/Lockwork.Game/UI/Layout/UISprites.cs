@@ -1,0 +1,15 @@
+namespace Lockwork.Game.UI.Layout;
+
+/// <summary>Names of the sprites the windows use (Assets/Sprites/UI and Common).</summary>
+public static class UISprites
+{
+    public const string Close = "UI/button_close";
+    public const string Play = "UI/button_video";
+    public const string Next = "UI/button_next";
+    public const string Home = "UI/button_home";
+    public const string Store = "UI/button_shop";
+    public const string Star = "UI/button_star";
+    public const string Coin = "Common/coin";
+    public const string Keeper = "UI/keeper";
+    public const string BubbleTail = "UI/bubble_tail";
+}

@@ -1,0 +1,38 @@
+using Lockwork.Engine;
+using Lockwork.Engine.Localization;
+using Lockwork.Engine.UI;
+
+namespace Lockwork.Game.UI;
+
+/// <summary>Keeps the UI text on its node showing the localised caption of <see cref="labelKey"/>, in every language change.</summary>
+public sealed class UILabel : Component
+{
+    /// <summary>The caption's key in the localisation table.</summary>
+    public string labelKey = "";
+
+    private LocalizationTable? table;
+
+    /// <summary>Re-reads the caption (after code changed <see cref="labelKey"/>).</summary>
+    public void UpdateLabel()
+    {
+        if (Node?.GetComponent<UIText>() is { } text && Node.World is { } world)
+        {
+            text.Text = GameTexts.Of(world).Get(labelKey);
+        }
+    }
+
+    protected override void Awake()
+    {
+        table = GameTexts.Of(World);
+        table.LanguageChanged += UpdateLabel;
+        UpdateLabel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (table is not null)
+        {
+            table.LanguageChanged -= UpdateLabel;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Lockwork.Engine.UI;
+using Lockwork.Game.Hints;
+using Lockwork.Game.Services;
+using Lockwork.Game.UI;
+
+namespace Lockwork.Game.Tests.UI;
+
+public sealed class CoinWindowTests
+{
+    [Theory]
+    [InlineData("LabelRewardedWindow_Hint", "Hint")]
+    [InlineData("LabelRewardedWindow_Walkthrough", "Walkthrough")]
+    [InlineData("LabelSkip", "Skip level")]
+    public void The_rewarded_window_is_titled_by_what_the_coins_were_wanted_for(string titleKey, string title)
+    {
+        using var game = new GameHost();
+        TopMenuController.Instance!.rewardedWindowTitleLabel = titleKey;
+
+        game.UI.ShowWindow(UIManager.WIDGET_REWARDED_WINDOW);
+
+        var window = (UIRewardedWindow)game.UI.GetCurrentWindow()!;
+        Assert.Equal(titleKey, window.titleLabel.labelKey);
+        Assert.Equal(title, window.titleLabel.Node.GetComponent<UIText>()!.Text);
+    }
+
+    [Fact]
+    public void A_video_from_the_rewarded_window_closes_it_at_once_and_pays_20_when_watched()
+    {
+        using var game = new GameHost();
+        game.Preferences.SetBalance(5);
+        game.UI.ShowWindow(UIManager.WIDGET_REWARDED_WINDOW);
+        var window = (UIRewardedWindow)game.UI.GetCurrentWindow()!;
+        game.Host.StepSeconds(0.5);
+
+        game.Host.Click(window.Node.FindDeep("WatchButton")!);
+        Assert.Null(game.UI.GetCurrentWindow());
+        Assert.Equal(5, game.Preferences.GetBalance());
+
+        game.Ads.RewardedVideoClosed(watchedToEnd: true);
+        Assert.Equal(25, game.Preferences.GetBalance());
+        Assert.Equal(["TapNoCoinsReward()"], FBManager.Instance!.LoggedEvents.Events.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
+        Assert.Equal(["TapNoCoinsReward()"], AppMetricaManager.Instance!.LoggedEvents.Events.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
+        Assert.Contains("LogSpentCreditsEvent(POP_UP, RewardedVideo, 20)", FBManager.Instance.LoggedEvents.Events);
+    }
+
+    [Fact]
+    public void The_store_opened_from_the_rewarded_window_closes_both_and_fades_the_overlay_out()
+    {
+        using var game = new GameHost();
+        game.UI.ShowWindow(UIManager.WIDGET_REWARDED_WINDOW);
+        game.Host.StepSeconds(0.5);
+        game.Host.Click(game.UI.GetCurrentWindow()!.Node.FindDeep("StoreButton")!);
+        game.Host.StepSeconds(0.5);
+        Assert.Equal([UIManager.WIDGET_REWARDED_WINDOW, UIManager.WIDGET_SHOP_WINDOW], game.OpenWindows);
+
+        game.Host.Click(game.UI.GetCurrentWindow()!.Node.FindDeep("CloseButton")!);
+        game.Host.StepSeconds(0.5);
+
+        Assert.Empty(game.OpenWindows);
+        Assert.False(game.UI.GetWidget(UIManager.WIDGET_REWARDED_WINDOW)!.Node.ActiveSelf);
+        Assert.False(game.UI.GetWidget(UIManager.WIDGET_SHOP_WINDOW)!.Node.ActiveSelf);
+        Assert.False(game.UI.windowsBlackHover.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_video_watched_in_the_store_pays_20_and_the_store_stays_open_showing_the_balance()
+    {
+        using var game = new GameHost();
+        game.Preferences.SetBalance(7);
+        game.UI.ShowWindow(UIManager.WIDGET_SHOP_WINDOW);
+        var store = (UIShopWindow)game.UI.GetCurrentWindow()!;
+        game.Host.StepSeconds(0.5);
+        var watch = store.Node.FindDeep("WatchButton")!;
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Host.Click(watch);
+            game.Ads.RewardedVideoClosed(watchedToEnd: true);
+        }
+
+        Assert.Same(store, game.UI.GetCurrentWindow());
+        Assert.Equal(47, game.Preferences.GetBalance());
+        Assert.Equal("47", store.balance.coinsLabel.Text);
+        Assert.Equal(["TapShopReward()", "TapShopReward()"], AppMetricaManager.Instance!.LoggedEvents.Events.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
+    }
+}
