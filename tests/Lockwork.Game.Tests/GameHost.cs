@@ -20,10 +20,23 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US", bool plainRooms = true)
+    /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
+    public GameHost(
+        MemoryPreferenceStore? preferences = null,
+        DateTime? startUtc = null,
+        string systemLanguage = "en-US",
+        TimeZoneInfo? zone = null,
+        Action<World>? services = null,
+        bool plainRooms = true)
     {
-        Host = new HeadlessHost(startUtc, preferences: preferences);
+        Host = new HeadlessHost(startUtc, zone, preferences);
         Host.SystemInfo.Language = systemLanguage;
+        World.Services.Set<IConnectivityCheck>(Connectivity);
+        World.Services.Set<IAdNetwork>(AdNetwork);
+        World.Services.Set<IAnalyticsSink>(Analytics);
+        World.Services.Set<IAppEventSink>(AppEvents);
+        World.Services.Set<IPushService>(Push);
+        services?.Invoke(World);
         for (var level = 1; plainRooms && level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -45,6 +58,17 @@ internal sealed class GameHost : IDisposable
 
     public RecordingUrlOpener Urls => Host.UrlOpener;
 
+    public FakeConnectivity Connectivity { get; } = new();
+    public FixedSystemInfo System => Host.SystemInfo;
+
+    public RecordingAdNetwork AdNetwork { get; } = new();
+
+    public RecordingEventSink Analytics { get; } = new();
+
+    public RecordingEventSink AppEvents { get; } = new();
+
+    public RecordingPushService Push { get; } = new();
+
     public GameManager Game => GameManager.Instance!;
 
     public PreferencesManager Preferences => PreferencesManager.Instance!;
@@ -58,6 +82,13 @@ internal sealed class GameHost : IDisposable
 
     /// <summary>Names of the effects started so far (the voices that do not loop), in order.</summary>
     public IReadOnlyList<string> PlayedEffects => [.. Host.Audio.Played.Where(p => !p.Loop).Select(p => p.Name)];
+
+    /// <summary>The names of the open windows, top first.</summary>
+    public IReadOnlyList<string> OpenWindowNames =>
+        [.. UI.OpenWindows.Select(window => UIManager.WindowTable.First(entry => UI.GetWidget(entry.Name) == window).Name)];
+
+    /// <summary>The label key of the alert on screen, or none.</summary>
+    public string? AlertShown => UI.alertPanel is { isShowed: true } alert ? alert.label.labelKey : null;
 
     public AdsManager Ads => AdsManager.Instance!;
 
@@ -106,4 +137,12 @@ internal sealed class GameHost : IDisposable
         room.Add(new LocationController { id = id, door = door });
         return room;
     }
+}
+
+internal sealed class FakeConnectivity : IConnectivityCheck
+{
+    /// <summary>What the next checks answer; a pending task keeps them waiting.</summary>
+    public Task<bool> Answer { get; set; } = Task.FromResult(true);
+
+    public Task<bool> IsConnectedAsync() => Answer;
 }

@@ -28,8 +28,10 @@ public static class GameScene
         root.AddChild("PreferencesManager", new PreferencesManager());
 
         var camera = new Camera();
-        root.AddChild("Main Camera", camera);
+        root.AddChild("Main Camera", camera, new StretchCamera());
         var levels = root.AddChild(new Node("Levels"));
+
+        root.AddChild(TutorialCursors.Build());
 
         // The code keyboard lives in the world above the rooms, hidden over the top of the screen.
         root.AddChild(KeyboardPanel.Build());
@@ -38,13 +40,10 @@ public static class GameScene
         var promoLoader = new PromoLoader();
         var ui = new UIManager { promoLoader = promoLoader };
         UIShell.AddMenu(canvas, ui);
-        var inaction = new Inaction();
-        ui.uiTopMenu = canvas.AddChild("TopMenu", inaction, new TopMenuController { inactionController = inaction });
-        canvas.AddChild("Tutorial", new TutorialController());
+        ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         UIShell.AddWindowsAndAlert(canvas, ui);
         canvas.AddChild("UIManager", ui);
-        var banner = new NativeBanner();
-        canvas.AddChild("NativeBanner", banner);
+        var banner = NativeBannerView.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.
         var curtain = new UIImage { Color = Color.Black with { A = 0f } };
@@ -71,6 +70,7 @@ public static class GameScene
             oneSignalController = oneSignal,
             nativeBanner = banner,
         });
+        root.AddChild("StartLevelOption", new StartLevelOption());
         return root;
     }
 }

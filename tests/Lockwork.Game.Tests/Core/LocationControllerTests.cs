@@ -40,8 +40,8 @@ public sealed class LocationControllerTests
         room.CompleteLevel(isHideDoor: true);
         Assert.True(room.IsCompleteLevel());
         Assert.False(TopMenuController.Instance!.inactionController!.isActive);
-        Assert.Equal(["LogLevel_WinEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["LogLevel_WinEvent(7)"], AppMetricaManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Win(LevelID=007)"], game.AppEvents.Summaries);
+        Assert.Equal(["Level_Win(LevelID=007)"], game.Analytics.Summaries);
         game.Host.StepSeconds(0.9);
         Assert.Empty(game.OpenWindows);
 
@@ -67,7 +67,7 @@ public sealed class LocationControllerTests
         Assert.Equal(1f, room.door!.Color.A);
         Assert.True(room.door.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(TopMenuController.Instance!.inactionController!.isActive);
-        Assert.Equal(["LogLevel_SkipEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Skip(LevelID=007)"], game.AppEvents.Summaries);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
     }
@@ -93,7 +93,7 @@ public sealed class LocationControllerTests
         game.Host.StepSeconds(2);
 
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
-        Assert.Single(FBManager.Instance!.LoggedEvents.Events);
+        Assert.Single(game.AppEvents.Events);
         Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
         Assert.Equal(skipFirst ? 3 : 2, log.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.Contains("already over", StringComparison.Ordinal)));
     }
@@ -145,7 +145,8 @@ public sealed class LocationControllerTests
 
         game.CompleteRoom();
 
-        Assert.Equal(["LogLevel_WinEvent(30)", "LogAchievedLevelEvent(30)"], FBManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Win(LevelID=030)", "fb_mobile_level_achieved(fb_level=030)"], game.AppEvents.Summaries);
+        Assert.Equal(["Level_Win(LevelID=030)"], game.Analytics.Summaries);
     }
 
     [Fact]
@@ -183,10 +184,13 @@ public sealed class LocationControllerTests
         game.World.Assets.Register(GameManager.LocationPath(9), () =>
             new Node("Location009", new LocationController { id = 9, environmentSound = ambience }));
 
+        game.Preferences.UnlockWalkthrough(9);
+
         game.ShowLevel(9);
 
         var topMenu = TopMenuController.Instance!;
-        Assert.Equal((1, 1), (topMenu.ResetHintButtonCount, topMenu.UpdateMenuCount));
+        Assert.True(topMenu.hintPrice!.Node.ActiveSelf);
+        Assert.True(topMenu.walkthroughCompleteImg!.ActiveSelf);
         Assert.True(topMenu.inactionController!.isActive);
         Assert.Same(ambience, game.Ambience.Clip);
         Assert.True(game.Ambience.IsPlaying);
@@ -197,8 +201,7 @@ public sealed class LocationControllerTests
     {
         using var game = new GameHost();
         var room = game.ShowLevel(7);
-        var topMenu = TopMenuController.Instance!;
-        var refreshes = topMenu.UpdateHintButtonCount;
+        var hintLeft = TopMenuController.Instance!.hintPrice!.Node;
         Assert.Null(room.GetShake());
         Assert.Null(room.GetTilt());
 
@@ -212,14 +215,25 @@ public sealed class LocationControllerTests
         ShakePhoneBehaviours[] shakes = [new(), new()];
         room.AddShake(shakes[0]);
         room.AddShake(shakes[1]);
-        room.AddTilt(new TiltBehaviours());
+        var tilt = new TiltBehaviours();
+        room.AddTilt(tilt);
 
         Assert.Equal(2, room.GetStarCount());
         Assert.Same(stars[1], room.GetStar(0));
         Assert.Same(stars[2], room.GetStar(1));
         Assert.Same(shakes[0], room.GetShake());
-        Assert.NotNull(room.GetTilt());
-        Assert.Equal(refreshes + 7, topMenu.UpdateHintButtonCount);
+        Assert.Same(tilt, room.GetTilt());
+
+        // Every change refreshes the hint button: it shows the used-up mark once all are gone.
+        room.RemoveStar(stars[1]);
+        room.RemoveStar(stars[2]);
+        room.RemoveShake(shakes[0]);
+        room.RemoveShake(shakes[1]);
+        Assert.True(hintLeft.ActiveSelf);
+        room.RemoveTilt(tilt);
+        Assert.False(hintLeft.ActiveSelf);
+        room.AddStar(stars[0]);
+        Assert.True(hintLeft.ActiveSelf);
     }
 
     [Fact]

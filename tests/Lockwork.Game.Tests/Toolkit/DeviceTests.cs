@@ -24,14 +24,15 @@ public sealed class DeviceTests
 
         detector.Activate();
         Assert.Same(detector, room.Level.GetShake());
-        var resets = TutorialController.Instance!.ResetCount;
+        var phone = TutorialController.Instance!.cursorPhone;
+        TutorialController.Instance.Shake();
         room.Host.Shake();
         room.Host.Shake();
 
         Assert.Equal(1, shakes);
         Assert.False(detector.active);
         Assert.Null(room.Level.GetShake());
-        Assert.Equal(resets + 1, TutorialController.Instance.ResetCount);
+        Assert.False(phone.ActiveSelf);
     }
 
     [Theory]
