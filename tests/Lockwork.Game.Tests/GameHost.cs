@@ -13,18 +13,31 @@ namespace Lockwork.Game.Tests;
 
 /// <summary>
 /// The game scene in a headless host, with a plain test room (a door and a level controller)
-/// registered under the path of every level in the sequence.
+/// registered under the path of every level in the sequence, or, with <c>plainRooms</c> false, the
+/// game's own rooms.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
+    /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
+    public GameHost(
+        MemoryPreferenceStore? preferences = null,
+        DateTime? startUtc = null,
+        string systemLanguage = "en-US",
+        TimeZoneInfo? zone = null,
+        Action<World>? services = null,
+        bool plainRooms = true)
     {
-        Host = new HeadlessHost(startUtc, preferences: preferences);
+        Host = new HeadlessHost(startUtc, zone, preferences);
         Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IConnectivityCheck>(Connectivity);
-        for (var level = 1; level <= GameScene.MaxLevels; level++)
+        World.Services.Set<IAdNetwork>(AdNetwork);
+        World.Services.Set<IAnalyticsSink>(Analytics);
+        World.Services.Set<IAppEventSink>(AppEvents);
+        World.Services.Set<IPushService>(Push);
+        services?.Invoke(World);
+        for (var level = 1; plainRooms && level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
             {
@@ -46,6 +59,15 @@ internal sealed class GameHost : IDisposable
     public RecordingUrlOpener Urls => Host.UrlOpener;
 
     public FakeConnectivity Connectivity { get; } = new();
+    public FixedSystemInfo System => Host.SystemInfo;
+
+    public RecordingAdNetwork AdNetwork { get; } = new();
+
+    public RecordingEventSink Analytics { get; } = new();
+
+    public RecordingEventSink AppEvents { get; } = new();
+
+    public RecordingPushService Push { get; } = new();
 
     public GameManager Game => GameManager.Instance!;
 

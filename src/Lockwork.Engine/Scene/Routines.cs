@@ -32,7 +32,7 @@ public sealed class Routine : IWait
             return;
         }
 
-        if (world.Time + World.TimeTolerance < resumeAt || waitingOn is { IsDone: false })
+        if (world.Time + World.WaitTolerance < resumeAt || waitingOn is { IsDone: false })
         {
             return;
         }

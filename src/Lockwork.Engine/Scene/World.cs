@@ -39,12 +39,6 @@ public sealed class World
     /// <summary>Every update sees this step.</summary>
     public const float DeltaTime = 1f / FramesPerSecond;
 
-    /// <summary>
-    /// Slack when a wait or delayed call compares its due time with <see cref="Time"/>: waits are
-    /// given in float seconds, and 0.2f is a little over 0.2, which must still end on frame 12.
-    /// </summary>
-    internal const double TimeTolerance = 1e-6;
-
     [ThreadStatic]
     private static World? current;
 
@@ -80,6 +74,12 @@ public sealed class World
 
     /// <summary>Number of frames completed so far.</summary>
     public long Frame { get; private set; }
+
+    /// <summary>
+    /// How early a timed wait may be judged over. Waits are given in float seconds (0.2f is 3e-9 s
+    /// more than 0.2), so without this slack a wait of a whole number of frames would end one frame late.
+    /// </summary>
+    internal const double WaitTolerance = 1e-5;
 
     /// <summary>Game time in seconds: frames times <see cref="DeltaTime"/>.</summary>
     public double Time => Frame / (double)FramesPerSecond;

@@ -16,8 +16,24 @@ public class ShakePhoneBehaviours : Component
 
     public EngineEvent onShakeComplete = new();
 
-    /// <summary>Armed: the next shake fires.</summary>
-    public bool active;
+    private bool armed;
+
+    /// <summary>
+    /// Armed: the next shake fires. Disarming also takes the detector out of the level's registry,
+    /// so a bought hint never shows a shake that would do nothing.
+    /// </summary>
+    public bool active
+    {
+        get => armed;
+        set
+        {
+            armed = value;
+            if (!value)
+            {
+                GameManager.Instance?.currentLocationController?.RemoveShake(this);
+            }
+        }
+    }
 
     /// <summary>Arms the detector and registers it with the level on screen.</summary>
     public void Activate()
@@ -35,7 +51,6 @@ public class ShakePhoneBehaviours : Component
 
         active = false;
         onShakeComplete.Execute();
-        GameManager.Instance?.currentLocationController?.RemoveShake(this);
         TutorialController.Instance?.Reset();
     }
 }

@@ -23,8 +23,24 @@ public class TiltBehaviours : Component
 
     public TiltDirection tiltDirection;
 
-    /// <summary>Armed: the next long enough tilt fires.</summary>
-    public bool active;
+    private bool armed;
+
+    /// <summary>
+    /// Armed: the next long enough tilt fires. Disarming also takes the detector out of the level's
+    /// registry, so a bought hint never shows a tilt that would do nothing.
+    /// </summary>
+    public bool active
+    {
+        get => armed;
+        set
+        {
+            armed = value;
+            if (!value)
+            {
+                GameManager.Instance?.currentLocationController?.RemoveTilt(this);
+            }
+        }
+    }
 
     /// <summary>Seconds of tilt needed.</summary>
     protected float timeToShake = 0.1f;
@@ -69,7 +85,6 @@ public class TiltBehaviours : Component
         {
             active = false;
             onComplete.Execute();
-            GameManager.Instance?.currentLocationController?.RemoveTilt(this);
             TutorialController.Instance?.Reset();
         }
     }

@@ -8,7 +8,7 @@ public sealed class Level142Tests
     [Fact]
     public void Following_the_ball_through_the_mixing_wins_after_a_wrong_guess_restarts_the_game()
     {
-        using var session = new RoomSession(142, Location142.Build);
+        using var session = new RoomSession(142);
         var controller = session.Get<Level142GobletController>("Goblets");
         controller.random = new Random(142);
         session.Screenshot("start");
@@ -25,18 +25,19 @@ public sealed class Level142Tests
         session.Screenshot("revealed");
 
         var second = WatchTheMixing(session, controller);
-        Assert.False(session.Room.IsCompleteLevel());
+        Assert.False(session.Level.IsCompleteLevel());
         session.Host.Click(second.Node);
         session.Host.StepSeconds(2.5);
         Assert.Contains("Unlock", session.Sounds);
         session.AssertWon();
+        session.ScreenshotSolved();
         Assert.All(controller.goblets, goblet => Assert.Equal(0f, goblet.Sprite.Color.A, 3));
     }
 
     [Fact]
     public void Goblets_take_no_tap_before_the_first_mixing_has_ended_and_every_mixing_plays_three_to_six_passes()
     {
-        using var session = new RoomSession(142, Location142.Build);
+        using var session = new RoomSession(142);
         var controller = session.Get<Level142GobletController>("Goblets");
         var passes = new List<int>();
         var mixing = session.Get<Level142Mixing>("Goblets");
@@ -60,7 +61,7 @@ public sealed class Level142Tests
 
         Assert.All(passes, count => Assert.InRange(count, 3, 6));
         Assert.True(passes.Distinct().Count() > 1, "the number of passes is drawn anew each time");
-        Assert.False(session.Room.IsCompleteLevel());
+        Assert.False(session.Level.IsCompleteLevel());
     }
 
     /// <summary>Watches the glimpse of the ball and the swaps; answers the goblet the ball ends under, once the goblets take taps.</summary>

@@ -10,7 +10,7 @@ public sealed class Level143Tests
     [Fact]
     public void Pouring_shaking_and_setting_every_gem_in_its_socket_opens_the_door()
     {
-        using var session = new RoomSession(143, Location143.Build);
+        using var session = new RoomSession(143);
         var sifting = session.Get<Level143SeivingController>("Sifting");
         var sieveRaised = session.Find("SieveRaised");
         session.Screenshot("start");
@@ -20,7 +20,7 @@ public sealed class Level143Tests
 
         Pour(session, "Bucket0");
         Assert.True(sieveRaised.ActiveSelf);
-        Assert.Same(sifting, session.Room.GetShake());
+        Assert.Same(sifting, session.Level.GetShake());
         Assert.True(session.Find("Bucket0").ActiveSelf);
         Assert.False(session.Find("Bucket0").Find("Sand")!.ActiveSelf);
         Assert.False(session.Get<Entity>("Bucket1").Enabled);
@@ -56,18 +56,19 @@ public sealed class Level143Tests
         session.Host.Shake();
         session.Host.StepSeconds(1.5);
         session.Screenshot("gem");
-        Assert.False(session.Room.IsCompleteLevel());
+        Assert.False(session.Level.IsCompleteLevel());
         Place(session, "Gem_blue", "Socket_blue");
 
         session.AssertWon();
+        session.ScreenshotSolved();
     }
 
     [Fact]
     public void A_bought_hint_shows_the_phone_while_the_sand_waits_for_a_shake()
     {
-        using var session = new RoomSession(143, Location143.Build);
+        using var session = new RoomSession(143);
         session.Game.Preferences.SetBalance(100);
-        Assert.Equal(0, session.Room.GetStarCount());
+        Assert.Equal(0, session.Level.GetStarCount());
 
         Pour(session, "Bucket1");
         session.Host.Click(TopMenuController.Instance!.Node.Find("Hint")!);

@@ -8,7 +8,7 @@ public sealed class Level144Tests
     [Fact]
     public void Soaked_turbans_put_out_every_fire_and_open_the_door()
     {
-        using var session = new RoomSession(144, Location144.Build);
+        using var session = new RoomSession(144);
         session.Screenshot("start");
 
         Douse(session, "black", "Fire0");
@@ -24,16 +24,17 @@ public sealed class Level144Tests
         Douse(session, "black", "Fire1");
         Douse(session, "white", "Fire2");
         Douse(session, "yellow", "Fire2");
-        Assert.False(session.Room.IsCompleteLevel());
+        Assert.False(session.Level.IsCompleteLevel());
         Douse(session, "black", "Fire2");
 
         session.AssertWon();
+        session.ScreenshotSolved();
     }
 
     [Fact]
     public void A_fire_left_alone_grows_back_a_step_every_ten_seconds_up_to_its_start()
     {
-        using var session = new RoomSession(144, Location144.Build);
+        using var session = new RoomSession(144);
         var fire = Fire(session, "Fire0");
         Douse(session, "black", "Fire0");
         Douse(session, "black", "Fire0");
@@ -56,7 +57,7 @@ public sealed class Level144Tests
     [Fact]
     public void A_wet_turban_thrown_on_a_fire_that_is_out_comes_back_and_the_dry_ones_stay_fixed()
     {
-        using var session = new RoomSession(144, Location144.Build);
+        using var session = new RoomSession(144);
         Douse(session, "black", "Fire1");
         Douse(session, "black", "Fire1");
         Assert.True(Fire(session, "Fire1").IsStewed);

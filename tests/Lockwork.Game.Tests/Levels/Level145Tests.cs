@@ -10,7 +10,7 @@ public sealed class Level145Tests
     [Fact]
     public void Luring_netting_and_releasing_five_fish_in_the_river_opens_the_door()
     {
-        using var session = new RoomSession(145, Location145.Build);
+        using var session = new RoomSession(145);
         var net = session.Find("Net");
         var start = net.Position;
         session.Screenshot("start");
@@ -33,16 +33,17 @@ public sealed class Level145Tests
             session.Host.StepSeconds(1.1);
             Assert.False(session.Find($"FreeFish{i}").ActiveSelf);
             Assert.Equal(start, net.Position);
-            Assert.Equal(i == 4, session.Room.IsCompleteLevel());
+            Assert.Equal(i == 4, session.Level.IsCompleteLevel());
         }
 
         session.AssertWon();
+        session.ScreenshotSolved();
     }
 
     [Fact]
     public void A_fish_dives_four_seconds_after_the_last_lure_and_must_be_lured_again()
     {
-        using var session = new RoomSession(145, Location145.Build);
+        using var session = new RoomSession(145);
         var fish = session.Get<Level145Fish>("Fish5");
         var far = session.Get<Level145Fish>("Fish0");
         Lure(session, fish);
@@ -63,7 +64,7 @@ public sealed class Level145Tests
     [Fact]
     public void The_net_carries_one_fish_at_a_time_and_brings_it_back_when_dropped_outside_the_river()
     {
-        using var session = new RoomSession(145, Location145.Build);
+        using var session = new RoomSession(145);
         var first = session.Get<Level145Fish>("Fish3");
         var second = session.Get<Level145Fish>("Fish4");
         Lure(session, first);
@@ -78,7 +79,7 @@ public sealed class Level145Tests
         Assert.True(session.Find("CaughtFish").ActiveInHierarchy);
         session.Host.DragPath(net, [River]);
         Assert.False(session.Find("CaughtFish").ActiveSelf);
-        Assert.False(session.Room.IsCompleteLevel());
+        Assert.False(session.Level.IsCompleteLevel());
     }
 
     /// <summary>Holds the meat over the fish for a moment, then lets it swing back to its hook.</summary>

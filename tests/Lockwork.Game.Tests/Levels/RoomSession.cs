@@ -5,22 +5,20 @@ using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Levels;
 
-/// <summary>
-/// The game with one real room on screen (its own fragment in place of the stand-in room), opened
-/// from the level select as a player would, with helpers to find its pieces and check the ending.
-/// </summary>
+/// <summary>One of the game's own rooms loaded through the game flow, played through the host's input.</summary>
 internal sealed class RoomSession : IDisposable
 {
-    private const string ScreenshotFolder = "/tmp/lockwork-rooms";
     private readonly int soundsBefore;
+    private readonly double startTime;
 
-    public RoomSession(int id, Func<Node> build)
+    public RoomSession(int id)
     {
         Id = id;
-        Game = new GameHost();
-        Game.World.Assets.Register(GameManager.LocationPath(id), build);
-        Game.Preferences.OpenLevel(id);
-        Room = Game.ShowLevel(id);
+        Game = new GameHost(plainRooms: false);
+        Game.Game.LoadLevel(id);
+        Assert.True(Host.StepUntil(() => Game.Room?.id == id), $"level {id} never came on screen");
+        startTime = Host.World.Time;
+        Level = Game.WaitForShownLevel();
         soundsBefore = Game.PlayedEffects.Count;
     }
 
@@ -30,39 +28,42 @@ internal sealed class RoomSession : IDisposable
 
     public HeadlessHost Host => Game.Host;
 
-    public LocationController Room { get; }
+    public LocationController Level { get; }
+
+    /// <summary>Game seconds since the room was placed (its components start on that frame).</summary>
+    public double Age => Host.World.Time - startTime;
+
+    /// <summary>Steps until the room is <paramref name="seconds"/> old.</summary>
+    public void StepToAge(double seconds) => Host.StepSeconds(seconds - Age);
 
     /// <summary>Sounds played since the room came on screen.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
-    public GameManager.LevelState State => Game.Preferences.GetLevelState(Id);
+    public bool IsStoredCompleted => Game.Preferences.GetLevelState(Id) == GameManager.LevelState.COMPLETED;
 
-    public Node Find(string name) => Room.Node.FindDeep(name) ?? throw new InvalidOperationException($"No '{name}' in the room.");
+    public bool IsWinWindowOpen => Game.UI.GetCurrentWindow() is UIWinWindow;
+
+    /// <summary>A node of the room by name, anywhere below its root.</summary>
+    public Node Find(string name) => Level.Node.FindDeep(name) ?? throw new InvalidOperationException($"No node '{name}' in level {Id}.");
 
     public T Get<T>(string name)
-        where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
+        where T : Component => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
-    /// <summary>
-    /// Steps through the ending, checks the level is stored as completed with the win window open,
-    /// and takes the "solved" screenshot of the room with the window set aside for the moment.
-    /// </summary>
+    /// <summary>Steps through the ending and checks the level is stored as completed with the win window open.</summary>
     public void AssertWon()
     {
-        Assert.True(Room.IsCompleteLevel(), "the room was not solved");
-        Assert.True(Host.StepUntil(() => State == GameManager.LevelState.COMPLETED, 3), "the level was never stored as completed");
-        Host.StepSeconds(0.6);
-        var window = Game.UI.GetCurrentWindow();
-        Assert.Same(Game.UI.GetWidget(UIManager.WIDGET_WIN_WINDOW), window);
-        window!.Node.SetActive(false);
-        Screenshot("solved");
-        window.Node.SetActive(true);
+        Assert.True(Host.StepUntil(() => IsStoredCompleted, maxSeconds: 3), "the level was never stored as completed");
+        Assert.True(Host.StepUntil(() => IsWinWindowOpen, maxSeconds: 2), "the win window never opened");
     }
 
-    public void Screenshot(string stage)
+    /// <summary>The solved room once its door has faded (the win window is over it by then).</summary>
+    public void ScreenshotSolved()
     {
-        Directory.CreateDirectory(ScreenshotFolder);
-        Host.Screenshot(Path.Combine(ScreenshotFolder, $"Level{Id:D3}_{stage}.png"));
+        Host.StepSeconds(0.6);
+        Screenshot("solved");
     }
+
+    public void Screenshot(string stage) => Host.Screenshot(Path.Combine(Path.GetTempPath(), $"level{Id:D3}_{stage}.png"));
 
     public void Dispose() => Game.Dispose();
 }
