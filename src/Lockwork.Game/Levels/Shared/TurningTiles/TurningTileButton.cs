@@ -114,5 +114,19 @@ public abstract class TurningTileButton<TCell, TPuzzle> : TurningTileButton
 
     protected override IReadOnlyList<TurningTileCell> TurnCells => cells;
 
+    /// <summary>
+    /// Takes as its turn the four cells around the inner corner below and right of cell
+    /// (<paramref name="row"/>, <paramref name="column"/>) of a board laid out row by row, clockwise
+    /// from that cell.
+    /// </summary>
+    public void TurnCorner(IReadOnlyList<TCell> board, int columns, int row, int column)
+    {
+        cells.Clear();
+        cells.Add(board[(row * columns) + column]);
+        cells.Add(board[(row * columns) + column + 1]);
+        cells.Add(board[((row + 1) * columns) + column + 1]);
+        cells.Add(board[((row + 1) * columns) + column]);
+    }
+
     protected override TurningTilePuzzle? Puzzle => controller;
 }

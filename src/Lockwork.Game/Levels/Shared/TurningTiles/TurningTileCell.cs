@@ -1,5 +1,4 @@
 using Lockwork.Engine;
-using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 
 namespace Lockwork.Game.Levels.Shared.TurningTiles;
@@ -21,10 +20,17 @@ public abstract class TurningTileCell : Component
     /// <summary>The cell holds its own tile.</summary>
     public bool IsValidItem() => GetItem() is { } item && item == validItem;
 
-    /// <summary>The solved board fades away: this cell's tile fades out and the cell stops.</summary>
+    /// <summary>
+    /// The solved board fades away: this cell's tile fades out, with whatever is drawn on it (a
+    /// number, a mark), and the cell stops.
+    /// </summary>
     public void HideCell()
     {
-        validItem?.GetComponent<SpriteRenderer>()?.FadeTo(0f, HideSeconds);
+        foreach (var drawn in validItem?.SelfAndDescendants().SelectMany(node => node.Components.OfType<IFadeable>()) ?? [])
+        {
+            drawn.FadeTo(0f, HideSeconds);
+        }
+
         Enabled = false;
     }
 }
