@@ -44,6 +44,7 @@ public static class Location145
         meat.Add(new FreeDrag());
         meat.Add(new Level145Meat { fishes = [.. fishes], star = room.Star("MeatStar", Vector3.Zero, meat) });
 
+        room.Sprite("NetHook", "Common/hook", NetHoop + new Vector3(0f, 0.5f, 0.2f), RoomLayer.Furniture);
         var net = room.Sprite("Net", "Level145/net", NetHoop, RoomLayer.Item);
         net.Add(new BoxCollider2D(0.8f, 0.8f));
         net.Add(new FreeDrag());
