@@ -111,6 +111,29 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(4, counter.Ticks);
     }
 
+    [Theory]
+    [InlineData(0.1f, 6)]
+    [InlineData(0.2f, 12)]
+    [InlineData(0.3f, 18)]
+    public void Waits_and_delayed_calls_of_float_seconds_end_on_their_exact_frame(float seconds, int frames)
+    {
+        var counter = host.World.Add(new Node("n")).Add(new Counter());
+        var routineDone = false;
+        var invoked = false;
+        IEnumerator Wait()
+        {
+            yield return Lockwork.Engine.Wait.Seconds(seconds);
+            routineDone = true;
+        }
+
+        counter.StartRoutine(Wait());
+        counter.Invoke(() => invoked = true, seconds);
+        host.Step(frames - 1);
+        Assert.False(routineDone || invoked);
+        host.Step();
+        Assert.True(routineDone && invoked);
+    }
+
     [Fact]
     public void Nested_routines_and_delayed_calls_die_with_their_component()
     {
