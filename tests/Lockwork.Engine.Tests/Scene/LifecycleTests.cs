@@ -112,26 +112,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.1f, 6)]
     [InlineData(0.2f, 12)]
-    [InlineData(0.3f, 18)]
-    public void Waits_and_delayed_calls_of_float_seconds_end_on_their_exact_frame(float seconds, int frames)
+    [InlineData(0.1f, 6)]
+    [InlineData(1.7f, 102)]
+    public void Waits_given_in_float_seconds_end_on_their_own_frame(float seconds, int frames)
     {
         var counter = host.World.Add(new Node("n")).Add(new Counter());
-        var routineDone = false;
-        var invoked = false;
-        IEnumerator Wait()
+        var log = new List<string>();
+        IEnumerator Waiting()
         {
-            yield return Lockwork.Engine.Wait.Seconds(seconds);
-            routineDone = true;
+            yield return Wait.Seconds(seconds);
+            log.Add("routine");
         }
 
-        counter.StartRoutine(Wait());
-        counter.Invoke(() => invoked = true, seconds);
+        counter.StartRoutine(Waiting());
+        counter.Invoke(() => log.Add("invoked"), seconds);
         host.Step(frames - 1);
-        Assert.False(routineDone || invoked);
+        Assert.Empty(log);
         host.Step();
-        Assert.True(routineDone && invoked);
+        Assert.Equal(["routine", "invoked"], log);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Levels;
@@ -11,10 +12,11 @@ internal sealed class RoomSession : IDisposable
     private readonly int soundsBefore;
     private readonly double startTime;
 
-    public RoomSession(int id)
+    /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat.</param>
+    public RoomSession(int id, int seed = 1)
     {
         Id = id;
-        Game = new GameHost(standInRooms: false);
+        Game = new GameHost(services: world => world.Services.Set(new RoomRandom(seed)), standInRooms: false);
         Game.Game.LoadLevel(id);
         Assert.True(Host.StepUntil(() => Game.Room?.id == id), $"level {id} never came on screen");
         startTime = Host.World.Time;
