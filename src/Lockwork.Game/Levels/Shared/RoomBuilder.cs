@@ -31,7 +31,23 @@ public static class RoomBuilder
     public static Room Create(int id, AudioClip? environmentSound = null)
     {
         var root = new Node($"Location{id:D3}");
-        var suffix = RoomThemes.Of(id).SpriteSuffix();
+        var (door, doorSprite) = AddSkeleton(root, RoomThemes.Of(id));
+        var controller = root.Add(new LocationController { id = id, door = doorSprite, environmentSound = environmentSound });
+        return new Room(root, controller, door, doorSprite);
+    }
+
+    /// <summary>A bonus room's skeleton on a root of that name: no level controller, the theme chosen by the room.</summary>
+    public static Room CreateBonus(string name, RoomTheme theme)
+    {
+        var root = new Node(name);
+        var (door, doorSprite) = AddSkeleton(root, theme);
+        return new Room(root, null, door, doorSprite);
+    }
+
+    /// <summary>The wall and floor of the theme, the lit passage, and the door with its collider in its frame.</summary>
+    private static (Node Door, SpriteRenderer DoorSprite) AddSkeleton(Node root, RoomTheme theme)
+    {
+        var suffix = theme.SpriteSuffix();
         root.AddChild("Wall", new SpriteRenderer($"Rooms/wall_{suffix}", RoomLayer.Wall));
         root.AddChild("Floor", new SpriteRenderer($"Rooms/floor_{suffix}", RoomLayer.Floor)).LocalPosition = FloorCentre;
         root.AddChild("Passage", new SpriteRenderer("Rooms/door_passage", RoomLayer.Passage)).LocalPosition = DoorCentre;
@@ -40,8 +56,6 @@ public static class RoomBuilder
         var door = root.AddChild("Door", doorSprite, new BoxCollider2D(DoorSize.X, DoorSize.Y));
         door.LocalPosition = DoorCentre;
         root.AddChild("DoorFrame", new SpriteRenderer("Rooms/door_frame", RoomLayer.DoorFrame)).LocalPosition = DoorCentre;
-
-        var controller = root.Add(new LocationController { id = id, door = doorSprite, environmentSound = environmentSound });
-        return new Room(root, controller, door, doorSprite);
+        return (door, doorSprite);
     }
 }
