@@ -4,7 +4,6 @@ using Lockwork.Desktop.Startup;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
-using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 
 namespace Lockwork.Desktop.Smoke;
@@ -82,18 +81,6 @@ internal sealed class SmokeClicker : IMouseSource
             Clicked = true;
         }
 
-        windowPoint = letterbox.DesignToWindow(ScreenCentre(target));
-    }
-
-    private static Vector2 ScreenCentre(Node node)
-    {
-        if (node.GetComponent<RectTransform>() is { } rect && node.GetComponentInParent<Canvas>() is not null)
-        {
-            var (min, max) = rect.LocalRect;
-            var centre = node.TransformPoint(new Vector3((min + max) * 0.5f, 0f));
-            return Canvas.CanvasToScreen(new Vector2(centre.X, centre.Y));
-        }
-
-        return Camera.Main?.WorldToScreen(node.Position) ?? Vector2.Zero;
+        windowPoint = letterbox.DesignToWindow(ScreenPoint.CentreOf(target));
     }
 }
