@@ -13,18 +13,18 @@ namespace Lockwork.Game.Tests;
 
 /// <summary>
 /// The game scene in a headless host, with a plain test room (a door and a level controller)
-/// registered under the path of every level in the sequence.
+/// registered under the path of every level in the sequence, or with the game's own rooms.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US")
+    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US", bool standInRooms = true)
     {
         Host = new HeadlessHost(startUtc, preferences: preferences);
         Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IConnectivityCheck>(Connectivity);
-        for (var level = 1; level <= GameScene.MaxLevels; level++)
+        for (var level = 1; standInRooms && level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
             {
