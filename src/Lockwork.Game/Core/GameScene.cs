@@ -39,7 +39,8 @@ public static class GameScene
         var canvas = root.AddChild("Canvas", new Canvas());
         var promoLoader = new PromoLoader();
         var ui = new UIManager { promoLoader = promoLoader };
-        UIShell.AddMenu(canvas, ui);
+        var menu = UIShell.AddMenu(canvas, ui);
+        promoLoader.promoLevels = menu.GetComponentsInChildren<PromoIcon>(includeInactive: true);
         ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         UIShell.AddWindowsAndAlert(canvas, ui);
         canvas.AddChild("UIManager", ui);

@@ -21,6 +21,9 @@ public sealed class FBManager : Singleton<FBManager>
     /// <summary>A hint was bought.</summary>
     public void LogLevel_GlassEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_GlassEvent), levelID);
 
+    /// <summary>A bonus room was tapped and its fade to black has ended.</summary>
+    public void LogTapBonusLevelEvent(int levelID) => LoggedEvents.Add(nameof(LogTapBonusLevelEvent), levelID);
+
     public void LogAchievedLevelEvent(int level) => LoggedEvents.Add(nameof(LogAchievedLevelEvent), level);
 
     public void LogSpentCreditsEvent(string contentId, string contentType, double totalValue) =>

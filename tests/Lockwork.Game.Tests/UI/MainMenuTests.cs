@@ -106,7 +106,7 @@ public sealed class MainMenuTests
         Assert.Equal(UIManager.Page.LEVELS, game.UI.currentPage!.page);
         game.Host.Click(game.World.Root.FindDeep("BackButton")!);
         var taps = game.PlayedEffects.Count(s => s == "Tap");
-        var bonusRefreshes = PromoLoader.Instance!.LoadPromoPageCount;
+        game.Host.AdvanceCalendar(PromoLoader.OpeningInterval + TimeSpan.FromHours(1));
 
         // The fading pages overlap, so the tap comes through the control itself.
         game.World.Root.FindDeep("LevelsButton")!.GetComponent<Button>()!.Press();
@@ -114,7 +114,7 @@ public sealed class MainMenuTests
 
         Assert.Equal(UIManager.Page.MAIN, game.UI.currentPage!.page);
         Assert.Equal(taps + 1, game.PlayedEffects.Count(s => s == "Tap"));
-        Assert.Equal(bonusRefreshes + 1, PromoLoader.Instance.LoadPromoPageCount);
+        Assert.Equal(1, game.Preferences.GetLastOpenedPromoLevel());
     }
 
     private static (UIMainMenuButton Menu, Node[] Buttons) FourButtonMenu(HeadlessHost host)

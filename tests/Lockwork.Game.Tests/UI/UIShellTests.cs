@@ -147,15 +147,18 @@ public sealed class UIShellTests
         var main = game.UI.pages.Single(p => p.page == UIManager.Page.MAIN);
         var levels = game.UI.pages.Single(p => p.page == UIManager.Page.LEVELS);
 
+        // Each refresh with the bonus timer run out opens one more bonus room.
+        game.Host.AdvanceCalendar(PromoLoader.OpeningInterval + TimeSpan.FromHours(1));
         game.UI.SwitchToLevelsPage();
         game.Host.StepSeconds(0.2);
         Assert.True(main.Node.ActiveSelf);
         Assert.True(levels.Node.ActiveSelf);
 
         game.UI.SwitchBack();
+        game.Host.AdvanceCalendar(PromoLoader.OpeningInterval + TimeSpan.FromHours(1));
         game.UI.SwitchToLevelsPage();
         Assert.Same(levels, game.UI.currentPage);
-        Assert.Equal(2, PromoLoader.Instance!.LoadPromoPageCount);
+        Assert.Equal(2, game.Preferences.GetLastOpenedPromoLevel());
         Assert.Equal(["Tap", "Tap", "Tap"], game.PlayedEffects);
 
         game.Host.StepSeconds(0.35);

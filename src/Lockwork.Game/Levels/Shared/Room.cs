@@ -10,9 +10,10 @@ namespace Lockwork.Game.Levels.Shared;
 
 /// <summary>
 /// A room's skeleton as built by <see cref="RoomBuilder"/>, and the helpers a fragment places its
-/// props with. Positions are in the room's coordinates (the room is built at the origin).
+/// props with. Positions are in the room's coordinates (the room is built at the origin). Bonus
+/// rooms share the skeleton without a level controller: they end themselves.
 /// </summary>
-public sealed class Room(Node root, LocationController controller, Node door, SpriteRenderer doorSprite, RoomTheme theme)
+public sealed class Room(Node root, LocationController? controller, Node door, SpriteRenderer doorSprite, RoomTheme theme)
 {
     /// <summary>Width of the shadow sprite at scale 1.</summary>
     private const float ShadowWidth = 1.2f;
@@ -24,7 +25,7 @@ public sealed class Room(Node root, LocationController controller, Node door, Sp
 
     public Node Root { get; } = root;
 
-    public LocationController Controller { get; } = controller;
+    public LocationController Controller => controller ?? throw new InvalidOperationException($"'{Root.Name}' is a bonus room: it has no level controller.");
 
     /// <summary>The door node: the sprite that fades when the room is solved, with its collider.</summary>
     public Node Door { get; } = door;

@@ -32,6 +32,22 @@ public static class RoomBuilder
     {
         var theme = RoomThemes.Of(id);
         var root = new Node($"Location{id:D3}");
+        var (door, doorSprite) = AddSkeleton(root, theme);
+        var controller = root.Add(new LocationController { id = id, door = doorSprite, environmentSound = environmentSound });
+        return new Room(root, controller, door, doorSprite, theme);
+    }
+
+    /// <summary>A bonus room's skeleton on a root of that name: no level controller, the theme chosen by the room.</summary>
+    public static Room CreateBonus(string name, RoomTheme theme)
+    {
+        var root = new Node(name);
+        var (door, doorSprite) = AddSkeleton(root, theme);
+        return new Room(root, null, door, doorSprite, theme);
+    }
+
+    /// <summary>The wall and floor of the theme, the lit passage, and the door with its collider in its frame.</summary>
+    private static (Node Door, SpriteRenderer DoorSprite) AddSkeleton(Node root, RoomTheme theme)
+    {
         var suffix = theme.SpriteSuffix();
         root.AddChild("Wall", new SpriteRenderer($"Rooms/wall_{suffix}", RoomLayer.Wall));
         root.AddChild("Floor", new SpriteRenderer($"Rooms/floor_{suffix}", RoomLayer.Floor)).LocalPosition = FloorCentre;
@@ -41,8 +57,6 @@ public static class RoomBuilder
         var door = root.AddChild("Door", doorSprite, new BoxCollider2D(DoorSize.X, DoorSize.Y));
         door.LocalPosition = DoorCentre;
         root.AddChild("DoorFrame", new SpriteRenderer("Rooms/door_frame", RoomLayer.DoorFrame)).LocalPosition = DoorCentre;
-
-        var controller = root.Add(new LocationController { id = id, door = doorSprite, environmentSound = environmentSound });
-        return new Room(root, controller, door, doorSprite, theme);
+        return (door, doorSprite);
     }
 }

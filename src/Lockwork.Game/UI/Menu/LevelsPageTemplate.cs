@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
 using Lockwork.Game.UI.Layout;
 
@@ -57,7 +58,8 @@ public static class LevelsPageTemplate
         UIElements.Label(shelf, "Caption", "LabelBonusLevels", new Vector2(0f, 44f), new Vector2(300f, 28f), 18f, UIPalette.Cream, bold: true);
         for (var i = 0; i < BonusPlaceCount; i++)
         {
-            UIElements.Group(shelf, $"{BonusPlacePrefix}{i + 1}", new Vector2(-190f + (i * 76f), -12f), BonusPlaceSize);
+            var place = UIElements.Group(shelf, $"{BonusPlacePrefix}{i + 1}", new Vector2(-190f + (i * 76f), -12f), BonusPlaceSize);
+            PromoIconTemplate.Build(place, i + 1);
         }
     }
 }
