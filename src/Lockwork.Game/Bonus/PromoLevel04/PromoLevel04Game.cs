@@ -2,7 +2,6 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
-using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Bonus.PromoLevel04;
@@ -27,7 +26,6 @@ public sealed class PromoLevel04Game : SlideBehaviours
 
     private const float PanelSeconds = 1f;
     private const float FadeSeconds = 0.3f;
-    private const float DoorSeconds = 0.5f;
     private const float CompleteDelay = 1f;
 
     /// <summary>Indexed [x, y]; the cells enter themselves when they are enabled.</summary>
@@ -137,8 +135,7 @@ public sealed class PromoLevel04Game : SlideBehaviours
     {
         Node.MoveYTo(HiddenY, PanelSeconds).OnComplete(() =>
         {
-            AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
-            door.FadeTo(1f, DoorSeconds).OnComplete(() => AdsManager.Instance?.ShowINTERSTITIAL());
+            PromoDoor.Open(door, 1f);
             foreach (var cell in cells)
             {
                 cell?.Remove();

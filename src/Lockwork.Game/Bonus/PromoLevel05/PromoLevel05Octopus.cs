@@ -3,7 +3,6 @@ using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
-using Lockwork.Game.Services;
 
 namespace Lockwork.Game.Bonus.PromoLevel05;
 
@@ -22,7 +21,6 @@ public sealed class PromoLevel05Octopus : Component
     private const float SwimDelay = 0.5f;
     private const float SwimSeconds = 1f;
     private const float SwimToY = 6f;
-    private const float DoorSeconds = 0.5f;
 
     public List<PromoLevel05Tentacle> tentacles = [];
     public List<SpriteRenderer> eyes = [];
@@ -69,14 +67,8 @@ public sealed class PromoLevel05Octopus : Component
 
         AudioManager.Instance?.PlaySound(SoundNames.DragWood);
         Node.ScaleTo(Stretch, BodyStretchSeconds).OnComplete(() =>
-            Node.MoveLocalYTo(SwimToY, SwimSeconds).SetDelay(SwimDelay).OnComplete(OpenDoor));
+            Node.MoveLocalYTo(SwimToY, SwimSeconds).SetDelay(SwimDelay).OnComplete(() => PromoDoor.Open(door, 0f)));
     }
 
     protected override void Start() => body = GetComponent<SpriteRenderer>();
-
-    private void OpenDoor()
-    {
-        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
-        door.FadeTo(0f, DoorSeconds).OnComplete(() => AdsManager.Instance?.ShowINTERSTITIAL());
-    }
 }

@@ -1,16 +1,11 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
-using Lockwork.Engine.Tweening;
-using Lockwork.Game.Audio;
-using Lockwork.Game.Services;
 
 namespace Lockwork.Game.Bonus.PromoLevel06;
 
 /// <summary>Opens the door at the third completed group; a group that runs out of time undoes them all.</summary>
 public sealed class PromoLevel06Controller : Component
 {
-    private const float DoorSeconds = 0.5f;
-
     public List<PromoLevel06Group> groups = [];
     public SpriteRenderer door = null!;
 
@@ -33,8 +28,7 @@ public sealed class PromoLevel06Controller : Component
             group.Deactivate();
         }
 
-        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
-        door.FadeTo(0f, DoorSeconds).OnComplete(() => AdsManager.Instance?.ShowINTERSTITIAL());
+        PromoDoor.Open(door, 0f);
     }
 
     /// <summary>A timer ran out: every completed group starts over.</summary>
