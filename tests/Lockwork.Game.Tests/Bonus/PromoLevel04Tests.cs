@@ -69,6 +69,77 @@ public sealed class PromoLevel04Tests
         play.Shot("PromoLevel04_solved");
     }
 
+    [Fact]
+    public void The_marble_slides_as_far_as_it_can_turns_at_right_angles_and_a_dead_end_resets_the_board()
+    {
+        using var play = new BonusPlay().Enter(4);
+        var game = WakeMarble(play);
+        var marble = game.player;
+
+        play.Swipe("Board", Up);
+        play.Swipe("Board", Left);
+        Assert.Equal((0, 0), (marble.x, marble.y));
+        play.Swipe("Board", Down);
+        Assert.Equal((0, 2), (marble.x, marble.y));
+
+        // Straight back up would move it, but after a vertical slide only a sideways swipe counts.
+        play.Swipe("Board", Up);
+        Assert.Equal((0, 2), (marble.x, marble.y));
+
+        play.Swipe("Board", Right);
+        Assert.Equal((5, 2), (marble.x, marble.y));
+        Assert.Equal(12, LitCount(game));
+
+        // Up into the corner: nothing unlit beside it, so the board starts over.
+        play.Swipe("Board", Up);
+        Assert.Equal((4, 1), (marble.x, marble.y));
+        Assert.Equal(0, LitCount(game));
+        Assert.False(game.isTopSlideBlock || game.isDownSlideBlock || game.isLeftSlideBlock || game.isRightSlideBlock);
+        Assert.Equal(play.Find("Dirt").Position with { Z = 0f }, marble.Node.Position with { Z = 0f });
+        Assert.DoesNotContain("Magic", play.Sounds);
+    }
+
+    [Fact]
+    public void Before_the_marble_wakes_an_upward_swipe_puts_the_board_away_and_a_released_cloth_slides_back()
+    {
+        using var play = new BonusPlay().Enter(4);
+        LowerBoard(play);
+        var cloth = play.Find("Cloth");
+        var clothStart = cloth.Position;
+
+        play.Host.DragPath(cloth, [play.Find("Dirt").Position, play.Find("Dirt").Position + new Vector3(0.3f, 0f, 0f)]);
+        play.Wait(0.4);
+        Assert.Equal(clothStart, cloth.Position);
+        Assert.InRange(play.AlphaOf("Dirt"), 0.1f, 0.99f);
+
+        play.Swipe("Board", Up);
+        play.Wait(1.1);
+        Assert.Equal(PromoLevel04Game.HiddenY, play.Find("Board").Position.Y, 3);
+        Assert.True(play.Find("PanelButton").GetComponent<Collider2D>()!.Enabled);
+
+        play.Tap("PanelButton");
+        play.Wait(1.1);
+        Assert.Equal(PromoLevel04Game.ShownY, play.Find("Board").Position.Y, 3);
+    }
+
+    private static void LowerBoard(BonusPlay play)
+    {
+        play.DragTo("Leaves", play.Find("Leaves").Position + new Vector3(1.4f, 0f, 0f));
+        play.Wait(0.9);
+        play.Tap("PanelButton");
+        play.Wait(1.1);
+    }
+
+    private static PromoLevel04Game WakeMarble(BonusPlay play)
+    {
+        LowerBoard(play);
+        WipeMud(play);
+        play.Wait(0.4);
+        return play.Get<PromoLevel04Game>("Board");
+    }
+
+    private static int LitCount(PromoLevel04Game game) => game.cells.Cast<PromoLevel04Cell?>().Count(cell => cell?.type == CellType.Active);
+
     /// <summary>Rubs the cloth back and forth over the mud, one pointer move a frame.</summary>
     private static void WipeMud(BonusPlay play)
     {
