@@ -12,7 +12,7 @@ namespace Lockwork.Game.Bonus.PromoLevel06;
 /// Bonus room 6, a sandstone vault: three rows of symbol stones, each with a clay plaque that shows
 /// the order to tap them in. A row must be tapped through before its glow dies away.
 /// </summary>
-public static class PromoLevel06Room
+public static class PromoLevel06
 {
     private enum Symbol
     {

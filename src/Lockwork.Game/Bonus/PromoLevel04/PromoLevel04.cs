@@ -12,7 +12,7 @@ namespace Lockwork.Game.Bonus.PromoLevel04;
 /// Bonus room 4, a glade: leaves hide the button that lowers a slate board; the cloth on the floor
 /// wipes the mud off the board's glass marble, and the marble must light every tile by sliding.
 /// </summary>
-public static class PromoLevel04Room
+public static class PromoLevel04
 {
     /// <summary>
     /// The board, row 0 at the top: '#' a stone block, '.' an unlit tile, 'P' the marble. Solved by

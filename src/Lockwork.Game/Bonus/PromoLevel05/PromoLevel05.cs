@@ -12,7 +12,7 @@ namespace Lockwork.Game.Bonus.PromoLevel05;
 /// Bonus room 5, a flooded hall: an octopus sleeps in front of the door, its eight tentacles strewn
 /// across the room. Tapped, each flies home; with all of them back it wakes and swims off.
 /// </summary>
-public static class PromoLevel05Room
+public static class PromoLevel05
 {
     /// <summary>
     /// The octopus rests on a mooring above the room's origin, so that its swim to local y = 6 takes
