@@ -80,6 +80,7 @@ public sealed class PromoLoaderTests
         using var second = new BonusPlay(store);
         Assert.Equal(timer, second.Game.Preferences.GetPromoTimer());
         second.VisitLevelsPage();
+        second.Shot("LevelsPage-bonus-icons");
         Assert.True(second.IconTakesTaps(2));
         Assert.False(second.IconTakesTaps(3));
     }

@@ -24,7 +24,9 @@ public sealed class PreferencesManagerTests
         Assert.False(preferences.IsShowBeggar());
         Assert.Equal(PreferencesManager.LANGUAGE_EN, preferences.GetLang());
         Assert.Equal(0, preferences.GetLastOpenedPromoLevel());
-        Assert.Equal(DateTime.MaxValue, preferences.GetPromoTimer());
+
+        // The menu starts the bonus timer on the first run.
+        Assert.Equal(game.World.Clock.Now.AddHours(72), preferences.GetPromoTimer(), TimeSpan.FromSeconds(1));
         Assert.Equal((int)GameManager.LevelState.OPENED, game.Store.SavedSnapshot()["Level001.State"]);
     }
 
