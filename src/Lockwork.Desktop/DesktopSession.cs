@@ -5,6 +5,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Audio;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
+using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Desktop;
 
@@ -37,6 +38,12 @@ internal sealed class DesktopSession : IDisposable
         if (audio is not null)
         {
             services.Set(audio);
+        }
+
+        var push = DesktopOutsideServices.Install(World);
+        if (options.OpenedNotification is { } payload)
+        {
+            push.OpenNotification(payload);
         }
     }
 

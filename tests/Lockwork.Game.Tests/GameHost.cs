@@ -19,11 +19,24 @@ internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
 
-    public GameHost(MemoryPreferenceStore? preferences = null, DateTime? startUtc = null, string systemLanguage = "en-US", bool standInRooms = true)
+    /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
+    /// <param name="standInRooms">Plain test rooms in place of the game's own.</param>
+    public GameHost(
+        MemoryPreferenceStore? preferences = null,
+        DateTime? startUtc = null,
+        string systemLanguage = "en-US",
+        TimeZoneInfo? zone = null,
+        Action<World>? services = null,
+        bool standInRooms = true)
     {
-        Host = new HeadlessHost(startUtc, preferences: preferences);
+        Host = new HeadlessHost(startUtc, zone, preferences);
         Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IConnectivityCheck>(Connectivity);
+        World.Services.Set<IAdNetwork>(AdNetwork);
+        World.Services.Set<IAnalyticsSink>(Analytics);
+        World.Services.Set<IAppEventSink>(AppEvents);
+        World.Services.Set<IPushService>(Push);
+        services?.Invoke(World);
         for (var level = 1; standInRooms && level <= GameScene.MaxLevels; level++)
         {
             if (!OutOfSequence.Contains(level))
@@ -46,6 +59,15 @@ internal sealed class GameHost : IDisposable
     public RecordingUrlOpener Urls => Host.UrlOpener;
 
     public FakeConnectivity Connectivity { get; } = new();
+    public FixedSystemInfo System => Host.SystemInfo;
+
+    public RecordingAdNetwork AdNetwork { get; } = new();
+
+    public RecordingEventSink Analytics { get; } = new();
+
+    public RecordingEventSink AppEvents { get; } = new();
+
+    public RecordingPushService Push { get; } = new();
 
     public GameManager Game => GameManager.Instance!;
 

@@ -19,6 +19,8 @@ internal static class CommandLineParser
           --level N            open room N at start
           --screenshot PATH    render without a window, write a PNG to PATH and exit
           --frames N           frames to run before the screenshot (default 60)
+          --open-notification JSON
+                               hand the game an opened reminder's extra data (checked first)
           --smoke              open the window, click through the start scene, save a
                                screenshot (smoke.png in the data folder, or --screenshot) and exit
         """;
@@ -67,6 +69,7 @@ internal static class CommandLineParser
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(name, Value(), ref error) },
                 "--level" => options with { Level = ParseCount(name, Value(), 1, ref error) },
                 "--frames" => options with { Frames = ParseCount(name, Value(), 1, ref error) },
+                "--open-notification" => options with { OpenedNotification = NonEmpty(name, Value(), ref error) },
                 _ => Unknown(args[i], options, ref error),
             };
 

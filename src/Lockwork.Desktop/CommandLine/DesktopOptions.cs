@@ -25,6 +25,9 @@ internal sealed record DesktopOptions
     /// <summary>Frames stepped before the screenshot is taken.</summary>
     public int Frames { get; init; } = DefaultFrames;
 
+    /// <summary>An opened notification's extra data as JSON; the push service validates it.</summary>
+    public string? OpenedNotification { get; init; }
+
     /// <summary>Runs the window smoke test and exits.</summary>
     public bool Smoke { get; init; }
 }

@@ -8,12 +8,13 @@ using Lockwork.Engine;
 namespace Lockwork.Desktop.Smoke;
 
 /// <summary>
-/// <c>--smoke</c>: the real window, the start-up scene, one scripted click on its target, a
-/// screenshot of the GPU frame. Exit status 0 when all of it worked, 1 with a message otherwise.
+/// <c>--smoke</c>: the real window, the game played from its start through the first room by a
+/// scripted mouse, a screenshot of the GPU frame. Exit status 0 when all of it worked, 1 with a
+/// message otherwise.
 /// </summary>
 internal static class SmokeRun
 {
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(120);
 
     public static int Run(DesktopOptions options)
     {
@@ -27,7 +28,7 @@ internal static class SmokeRun
             session.World.ThrowOnError = true;
             session.Start();
 
-            var clicker = new SmokeClicker(session.World);
+            var clicker = new SmokeScript(session.World);
             var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
             var clock = Stopwatch.StartNew();
             while (!clicker.IsDone && clicker.Problem is null)
@@ -46,12 +47,7 @@ internal static class SmokeRun
             }
 
             PngFile.Save(shotPath, compositor.Width, compositor.Height, compositor.ReadPixels());
-            if (!clicker.HitTarget || !clicker.Clicked)
-            {
-                return Fail($"the click at the target did not reach it (hit: {clicker.HitTarget}, clicked: {clicker.Clicked})");
-            }
-
-            Log.Info($"Smoke test passed: {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
+            Log.Info($"Smoke test passed ({string.Join(", ", clicker.StepsDone)}): {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
             return 0;
         }
         catch (Exception ex)

@@ -110,27 +110,7 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>Where a click on the node lands: a UI element's rectangle centre, or a world node's collider (or position) through the camera.</summary>
-    public Vector2 ScreenCentreOf(Node node)
-    {
-        if (node.GetComponent<RectTransform>() is { } rect && node.GetComponentInParent<Canvas>() is not null)
-        {
-            var (min, max) = rect.LocalRect;
-            var centre = node.TransformPoint(new Vector3((min + max) * 0.5f, 0f));
-            return Canvas.CanvasToScreen(new Vector2(centre.X, centre.Y));
-        }
-
-        var target = node.Position;
-        if (node.GetComponents<Collider2D>().FirstOrDefault(c => c.IsActiveAndEnabled) is { } collider)
-        {
-            var centre = collider.Bounds.Center;
-            if (collider.OverlapPoint(centre))
-            {
-                target = new Vector3(centre, target.Z);
-            }
-        }
-
-        return WorldToScreen(target);
-    }
+    public Vector2 ScreenCentreOf(Node node) => ScreenSpace.CentreOf(node);
 
     private static Vector2 WorldToScreen(Vector3 world) => ScreenSpace.FromWorld(world);
 

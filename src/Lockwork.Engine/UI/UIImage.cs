@@ -4,9 +4,9 @@ using Lockwork.Engine.Rendering;
 namespace Lockwork.Engine.UI;
 
 /// <summary>
-/// A UI picture filling its <see cref="RectTransform"/> (added when missing): a sprite stretched
-/// to the rectangle (or fitted inside it with <see cref="PreserveAspect"/>), or without a sprite a
-/// flat rounded rectangle with an optional outline. <see cref="FillAmount"/> shows only the left
+/// A UI picture filling its <see cref="RectTransform"/> (added when missing): a sprite, or a
+/// <see cref="Picture"/> decoded at run time, stretched to the rectangle (or fitted inside it with
+/// <see cref="PreserveAspect"/>), or without either a flat rounded rectangle with an optional outline. <see cref="FillAmount"/> shows only the left
 /// part (progress bars).
 /// </summary>
 public sealed class UIImage : UIGraphic, IDrawable
@@ -19,6 +19,12 @@ public sealed class UIImage : UIGraphic, IDrawable
 
     /// <summary>Sprite name (as for <see cref="SpriteRenderer"/>); none draws a rounded rectangle.</summary>
     public string? Sprite { get; set; }
+
+    /// <summary>
+    /// A bitmap made at run time (a downloaded picture); it takes the place of <see cref="Sprite"/>
+    /// while set. The image stays its creator's to dispose.
+    /// </summary>
+    public RasterImage? Picture { get; set; }
 
     /// <summary>Corner radius of the plain rectangle, in canvas units.</summary>
     public float CornerRadius { get; set; }
@@ -48,6 +54,12 @@ public sealed class UIImage : UIGraphic, IDrawable
 
         var (min, max) = Rect.LocalRect;
         var nodeToOutput = state.NodeToOutput(Node);
+        if (Picture is { IsDisposed: false } picture)
+        {
+            DrawPicture(context, state, picture, min, max - min, nodeToOutput, fill);
+            return;
+        }
+
         if (Sprite is not null)
         {
             if (context.Cache.Sprites.Find(Sprite) is { } sprite)
@@ -63,18 +75,31 @@ public sealed class UIImage : UIGraphic, IDrawable
 
     private void DrawSprite(DrawContext context, in DrawState state, SvgSprite sprite, Vector2 min, Vector2 size, in Matrix3x2 nodeToOutput, float fill)
     {
-        var scale = size / sprite.Size;
+        // SVG y runs down from the rectangle's top edge.
+        var svgToLocal = ContentToLocal(sprite.Size, min, size);
+        context.AddSprite(sprite, svgToLocal * nodeToOutput, Color, state, fill);
+    }
+
+    private void DrawPicture(DrawContext context, in DrawState state, RasterImage picture, Vector2 min, Vector2 size, in Matrix3x2 nodeToOutput, float fill)
+    {
+        // Bitmap rows run down from the rectangle's top edge, like SVG.
+        var pixelToLocal = ContentToLocal(new Vector2(picture.Width, picture.Height), min, size);
+        context.AddImage(picture, pixelToLocal * nodeToOutput, Color, state, fill < 1f ? new RectF(0, 0, picture.Width * fill, picture.Height) : null);
+    }
+
+    /// <summary>Maps content of a natural size (y down) onto the rectangle, keeping its proportions when asked.</summary>
+    private Matrix3x2 ContentToLocal(Vector2 contentSize, Vector2 min, Vector2 size)
+    {
+        var scale = size / contentSize;
         if (PreserveAspect)
         {
             var uniform = MathF.Min(scale.X, scale.Y);
-            min += (size - (sprite.Size * uniform)) / 2f;
-            size = sprite.Size * uniform;
+            min += (size - (contentSize * uniform)) / 2f;
+            size = contentSize * uniform;
             scale = new Vector2(uniform);
         }
 
-        // SVG y runs down from the rectangle's top edge.
-        var svgToLocal = new Matrix3x2(scale.X, 0, 0, -scale.Y, min.X, min.Y + size.Y);
-        context.AddSprite(sprite, svgToLocal * nodeToOutput, Color, state, fill);
+        return new Matrix3x2(scale.X, 0, 0, -scale.Y, min.X, min.Y + size.Y);
     }
 
     private void DrawShape(DrawContext context, in DrawState state, Vector2 min, Vector2 size, in Matrix3x2 nodeToOutput, float fill)

@@ -151,11 +151,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>Opens this game's store page.</summary>
     public void Rate() =>
-        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.PackageId}&referrer=utm_source%3DRateButton"));
+        World.OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.PackageId}&referrer=utm_source%3DRateButton"));
 
     /// <summary>Opens the follow-up game's store page.</summary>
     public void OpenLuminar2Page() =>
-        OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.FollowUpPackageId}&referrer=utm_source%3DLuminar_EndGameLink"));
+        World.OpenUrl(string.Create(CultureInfo.InvariantCulture, $"market://details?id={Settings.FollowUpPackageId}&referrer=utm_source%3DLuminar_EndGameLink"));
 
     /// <summary>Shows a rewarded video and pays <paramref name="rewardAmount"/> coins once it was watched.</summary>
     public void ShowRewardedVideo(int rewardAmount, AdsManager.RewardType rewardType, Action? onCompleteAd = null)
@@ -241,14 +241,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         Tween.Kill(blackHover);
         blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
-    }
-
-    internal void OpenUrl(string url)
-    {
-        if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
-        {
-            Log.Warning($"'{url}' could not be opened.");
-        }
     }
 
     private void OnFocusChanged(bool focused)

@@ -28,7 +28,7 @@ public static class GameScene
         root.AddChild("PreferencesManager", new PreferencesManager());
 
         var camera = new Camera();
-        root.AddChild("Main Camera", camera);
+        root.AddChild("Main Camera", camera, new StretchCamera());
         var levels = root.AddChild(new Node("Levels"));
 
         root.AddChild(TutorialCursors.Build());
@@ -44,8 +44,7 @@ public static class GameScene
         ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         UIShell.AddWindowsAndAlert(canvas, ui);
         canvas.AddChild("UIManager", ui);
-        var banner = new NativeBanner();
-        canvas.AddChild("NativeBanner", banner);
+        var banner = NativeBannerView.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.
         var curtain = new UIImage { Color = Color.Black with { A = 0f } };
@@ -72,6 +71,7 @@ public static class GameScene
             oneSignalController = oneSignal,
             nativeBanner = banner,
         });
+        root.AddChild("StartLevelOption", new StartLevelOption());
         return root;
     }
 }

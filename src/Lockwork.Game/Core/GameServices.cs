@@ -10,4 +10,13 @@ public static class GameServices
 
     /// <summary>The service settings, or the built-in placeholders when the host gave none.</summary>
     public static GameSettings Settings(this World world) => world.Services.TryGet<GameSettings>() ?? Defaults;
+
+    /// <summary>Hands an address to the platform's opener, which decides what may leave the game; a refusal is logged.</summary>
+    public static void OpenUrl(this World world, string url)
+    {
+        if (world.Services.TryGet<IUrlOpener>()?.Open(url) != true)
+        {
+            Log.Warning($"'{url}' could not be opened.");
+        }
+    }
 }

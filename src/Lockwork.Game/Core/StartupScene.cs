@@ -1,10 +1,14 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Services;
 
 namespace Lockwork.Game.Core;
 
-/// <summary>Scene 0: the start-up scene, which hands over to the game scene.</summary>
+/// <summary>
+/// Scene 0: the start-up scene. The consent window asks for the player's consent on the first
+/// start and then, as on every later start, has the scene loader bring in the game scene.
+/// </summary>
 public static class StartupScene
 {
     public const string Path = "Scenes/Startup";
@@ -13,8 +17,11 @@ public static class StartupScene
     public static Node Build()
     {
         var root = new Node("Startup");
-        var loader = root.Add(new SceneLoader());
-        root.Add(new GameSceneLauncher { sceneLoader = loader });
+        var canvas = root.AddChild("Canvas", new Canvas());
+        canvas.AddChild("Background", new UIImage("UI/menu_background") { RaycastTarget = false }, new RectTransform(480, 800));
+
+        var loader = root.Add(new SceneLoader { slider = ConsentWindowView.BuildProgressBar(canvas) });
+        ConsentWindowView.Build(canvas, loader);
         return root;
     }
 }

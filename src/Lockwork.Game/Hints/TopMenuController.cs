@@ -176,10 +176,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
         }
 
         var url = Settings.WalkthroughBaseUrl + string.Create(CultureInfo.InvariantCulture, $"Level{levelId:D3}.mp4");
-        if (World.Services.TryGet<IUrlOpener>()?.Open(url) != true)
-        {
-            Log.Warning($"The walkthrough '{url}' could not be opened.");
-        }
+        World.OpenUrl(url);
     }
 
     /// <summary>The host's check, or one over HTTP to the configured address, kept for the run.</summary>

@@ -2,28 +2,41 @@ using Lockwork.Engine;
 
 namespace Lockwork.Game.Services;
 
-/// <summary>The analytics wrapper. No event sink is attached yet: events are only recorded.</summary>
+/// <summary>Sends the game's events to the analytics SDK. The latest instance created is the one used.</summary>
 public sealed class AppMetricaManager : Singleton<AppMetricaManager>
 {
-    public AnalyticsLog LoggedEvents { get; } = new();
+    private IAnalyticsSink? sink;
 
     protected override bool TakesOverInstance => true;
 
-    public void LogLevel_WinEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_WinEvent), levelID);
+    public void LogLevel_WinEvent(int levelID) => Report(GameEvents.LevelWin, GameEvents.Level(levelID));
 
-    public void LogLevel_ReplayEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_ReplayEvent), levelID);
-
-    public void LogLevel_SkipEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_SkipEvent), levelID);
+    public void LogLevel_ReplayEvent(int levelID) => Report(GameEvents.LevelReplay, GameEvents.Level(levelID));
 
     /// <summary>A walkthrough was bought.</summary>
-    public void LogLevel_HintEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_HintEvent), levelID);
+    public void LogLevel_HintEvent(int levelID) => Report(GameEvents.LevelHint, GameEvents.Level(levelID));
 
     /// <summary>A hint was bought.</summary>
-    public void LogLevel_GlassEvent(int levelID) => LoggedEvents.Add(nameof(LogLevel_GlassEvent), levelID);
+    public void LogLevel_GlassEvent(int levelID) => Report(GameEvents.LevelGlass, GameEvents.Level(levelID));
 
-    public void LogSpentCreditsEvent(double totalValue) => LoggedEvents.Add(nameof(LogSpentCreditsEvent), totalValue);
+    public void LogLevel_SkipEvent(int levelID) => Report(GameEvents.LevelSkip, GameEvents.Level(levelID));
 
-    public void TapNoCoinsReward() => LoggedEvents.Add(nameof(TapNoCoinsReward));
+    /// <summary>A rewarded video paid <paramref name="totalValue"/> coins.</summary>
+    public void LogSpentCreditsEvent(double totalValue) =>
+        Report("RewardedVideo", new Dictionary<string, object> { ["CoinsAmount"] = totalValue });
 
-    public void TapShopReward() => LoggedEvents.Add(nameof(TapShopReward));
+    public void TapShopReward() => Report(GameEvents.TapShopReward, GameEvents.NoParameters);
+
+    public void TapNoCoinsReward() => Report(GameEvents.TapNoCoinsReward, GameEvents.NoParameters);
+
+    protected override void Awake()
+    {
+        sink = World.Services.TryGet<IAnalyticsSink>();
+        if (sink is null)
+        {
+            Log.Info("No analytics SDK is attached; analytics events are dropped.");
+        }
+    }
+
+    private void Report(string name, IReadOnlyDictionary<string, object> parameters) => sink?.ReportEvent(name, parameters);
 }

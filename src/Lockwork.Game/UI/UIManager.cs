@@ -4,6 +4,7 @@ using Lockwork.Engine.Tweening;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Bonus;
+using Lockwork.Game.Core;
 
 namespace Lockwork.Game.UI;
 
@@ -154,13 +155,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void ShowTopMenu() => uiTopMenu?.SetActive(true);
 
     /// <summary>Opens the maker's page of games.</summary>
-    public void OpenMoreGamesPage()
-    {
-        if (Core.GameManager.Instance is { } game)
-        {
-            game.OpenUrl(game.Settings.DeveloperPageUrl);
-        }
-    }
+    public void OpenMoreGamesPage() => World.OpenUrl(World.Settings().DeveloperPageUrl);
 
     protected override void Start()
     {

@@ -5,6 +5,7 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Bonus;
+using Lockwork.Game.Services;
 using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
@@ -35,7 +36,8 @@ internal sealed class BonusPlay : IDisposable
     /// <summary>Effects played since the bonus room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
-    public int Interstitials => Game.Ads.InterstitialRequests;
+    /// <summary>Interstitials the ad network was asked to show.</summary>
+    public int Interstitials => Game.AdNetwork.ShownCount(AdKinds.Interstitial);
 
     public int OpenedRooms => Game.Preferences.GetLastOpenedPromoLevel();
 

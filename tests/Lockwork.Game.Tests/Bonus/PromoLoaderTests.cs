@@ -1,6 +1,5 @@
 using Lockwork.Engine.UI;
 using Lockwork.Game.Bonus;
-using Lockwork.Game.Services;
 
 namespace Lockwork.Game.Tests.Bonus;
 
@@ -98,9 +97,9 @@ public sealed class PromoLoaderTests
         Assert.Equal("Tap", play.Game.PlayedEffects[^1]);
         Assert.True(play.Game.CurtainActive);
         play.Host.StepSeconds(0.4);
-        Assert.DoesNotContain("LogTapBonusLevelEvent(3)", FBManager.Instance!.LoggedEvents.Events);
+        Assert.DoesNotContain("TapBonusLevel(LevelID=03)", play.Game.AppEvents.Summaries);
         play.Host.StepSeconds(0.15);
-        Assert.Contains("LogTapBonusLevelEvent(3)", FBManager.Instance.LoggedEvents.Events);
+        Assert.Contains("TapBonusLevel(LevelID=03)", play.Game.AppEvents.Summaries);
 
         Assert.True(play.Host.StepUntil(() => !play.Game.CurtainActive, 2));
         Assert.Equal("PromoLevel03", play.Room.Name);
@@ -124,7 +123,7 @@ public sealed class PromoLoaderTests
         Assert.True(play.Host.StepUntil(() => !play.Game.CurtainActive, 3));
 
         Assert.Single(play.Game.Game.levelsContainer.Children);
-        Assert.Single(FBManager.Instance!.LoggedEvents.Events, e => e == "LogTapBonusLevelEvent(1)");
+        Assert.Single(play.Game.AppEvents.Summaries, e => e == "TapBonusLevel(LevelID=01)");
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services;
+using Lockwork.Game.Tests.Services;
 
 namespace Lockwork.Game.Tests.Core;
 
@@ -18,17 +20,17 @@ public sealed class GameChoresTests
         var due = game.World.Clock.Now.AddHours(120);
 
         game.World.NotifyFocus(false);
-        Assert.Equal(due, ProgressReminders(game).Single().Time);
+        Assert.Equal(ToSecond(due), ProgressReminders(game).Single().SendAfterUtc);
         Assert.Equal(StoredDate.ToText(due), game.Store.GetString("StandartNotificationDate"));
 
         game.Host.AdvanceCalendar(TimeSpan.FromHours(50));
         game.World.NotifyFocus(false);
-        Assert.Equal(ToSecond(due), ProgressReminders(game)[1].Time);
+        Assert.Equal(ToSecond(due), ProgressReminders(game)[1].SendAfterUtc);
 
         game.Host.AdvanceCalendar(TimeSpan.FromHours(80));
         game.World.NotifyFocus(false);
         var later = game.World.Clock.Now.AddHours(480);
-        Assert.Equal(later, ProgressReminders(game)[2].Time);
+        Assert.Equal(ToSecond(later), ProgressReminders(game)[2].SendAfterUtc);
         Assert.Equal(StoredDate.ToText(later), game.Store.GetString("StandartNotificationDate"));
 
         var contents = ProgressReminders(game)[0].Contents;
@@ -45,7 +47,7 @@ public sealed class GameChoresTests
 
         game.World.NotifyFocus(false);
 
-        Assert.Equal(game.World.Clock.Now.AddHours(480), ProgressReminders(game).Single().Time);
+        Assert.Equal(ToSecond(game.World.Clock.Now.AddHours(480)), ProgressReminders(game).Single().SendAfterUtc);
     }
 
     [Fact]
@@ -72,7 +74,7 @@ public sealed class GameChoresTests
         game.World.NotifyFocus(false);
         game.World.NotifyFocus(false);
 
-        var bonus = Posted(game).Where(n => n.Time == timer).Select(n => n.Contents["en"]).ToArray();
+        var bonus = Posted(game).Where(n => n.SendAfterUtc == timer).Select(n => n.Contents["en"]).ToArray();
         Assert.Equal(["Wow, what's this? A new level!", "New content is here! Only for couple of days"], bonus);
         Assert.False(game.Store.HasKey("PostNotification_openBonusLevel"));
     }
@@ -105,20 +107,19 @@ public sealed class GameChoresTests
     [Fact]
     public void A_due_banner_is_fetched_shown_and_put_off_another_48_hours()
     {
+        using var server = new BundleServer();
+        server.Serve("/house/Android/Banner//nativebanner", TestBundles.Banner());
         var store = new MemoryPreferenceStore();
         store.SetString("NativeBanner", StoredDate.ToText(Start.AddHours(-1)));
-        using var game = new GameHost(store);
-        var loader = game.World.Find("ResourcesLoader")!.GetComponent<ResourcesLoader>()!;
-        Assert.Equal("https://bundles.lockwork.example/house/Android/Banner/", loader.RequestedParams!.assetsBundleUrl);
-        Assert.Equal("nativebanner", loader.RequestedParams.assetName);
+        using var game = new GameHost(store, services: world => world.Services.Set(new GameSettings { BundleBaseUrl = server.BaseUrl }));
+        Assert.NotNull(game.World.Find("ResourcesLoader"));
 
-        var last = new NativeBannerParams { link = "https://lockwork.example/two" };
-        loader.PendingOnLoaded!(new BundleAssetsRequest(["picture", new NativeBannerParams(), last]));
-        game.Host.Step();
+        Assert.True(game.Host.StepUntilReal(() => game.World.Find("ResourcesLoader") is null), "the banner never arrived");
 
-        Assert.Same(last, game.Game.nativeBanner!.param);
+        // The base address ends in "/", so the request has "//" before the bundle's name.
+        Assert.Equal(["/house/Android/Banner//nativebanner"], server.Requested);
+        Assert.Equal(TestBundles.Link, game.Game.nativeBanner!.param!.link);
         Assert.Equal(StoredDate.ToText(game.World.Clock.Now.AddHours(48)), game.Store.GetString("NativeBanner"));
-        Assert.Null(game.World.Find("ResourcesLoader"));
     }
 
     [Fact]
@@ -138,9 +139,8 @@ public sealed class GameChoresTests
 
     private static DateTime ToSecond(DateTime date) => date.AddTicks(-(date.Ticks % TimeSpan.TicksPerSecond));
 
-    private static IReadOnlyList<PostedNotification> Posted(GameHost game) =>
-        game.Game.oneSignalController!.PostedNotifications;
+    private static IReadOnlyList<NotificationRequest> Posted(GameHost game) => game.Push.Posted;
 
-    private static List<PostedNotification> ProgressReminders(GameHost game) =>
+    private static List<NotificationRequest> ProgressReminders(GameHost game) =>
         Posted(game).Where(n => n.Contents["en"] == ProgressText).ToList();
 }

@@ -84,7 +84,7 @@ public sealed class GameFlowTests
 
         game.ShowLevel(level);
 
-        Assert.Equal(expected ? 1 : 0, game.Ads.InterstitialRequests);
+        Assert.Equal(expected ? 1 : 0, game.AdNetwork.ShownCount(AdKinds.Interstitial));
     }
 
     [Theory]
@@ -113,8 +113,8 @@ public sealed class GameFlowTests
 
         Assert.NotSame(first, again);
         Assert.Equal(3, again.id);
-        Assert.Equal(["LogLevel_ReplayEvent(3)"], FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["LogLevel_ReplayEvent(3)"], AppMetricaManager.Instance!.LoggedEvents.Events.Where(e => e.Contains("Replay")));
+        Assert.Equal(["Level_Replay(LevelID=003)"], game.AppEvents.Summaries);
+        Assert.Equal(["Level_Replay(LevelID=003)"], game.Analytics.Summaries);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class GameFlowTests
         game.UI.SwitchToLevelsPage();
         game.ShowLevel(3);
         game.CompleteRoom();
-        var interstitials = game.Ads.InterstitialRequests;
+        var interstitials = game.AdNetwork.ShownCount(AdKinds.Interstitial);
 
         game.Game.BackToMenu();
         game.Host.StepSeconds(2.1);
@@ -161,7 +161,7 @@ public sealed class GameFlowTests
         var door4 = game.UI.levelsController!.buttons[3]!;
         Assert.Equal(door4.openedStateSprite, door4.door.Sprite);
         Assert.False(game.CurtainActive);
-        Assert.Equal(interstitials + 1, game.Ads.InterstitialRequests);
+        Assert.Equal(interstitials + 1, game.AdNetwork.ShownCount(AdKinds.Interstitial));
         Assert.Equal(2, game.ShowLevel(2).id);
     }
 
@@ -200,21 +200,25 @@ public sealed class GameFlowTests
         var completed = 0;
 
         game.Game.ShowRewardedVideo(23, AdsManager.RewardType.WIN, () => completed++);
-        game.Ads.RewardedVideoClosed(watchedToEnd: false);
+        game.AdNetwork.CloseRewardedVideo(watchedToEnd: false);
         Assert.Equal(5, game.Preferences.GetBalance());
+        Assert.Empty(game.AppEvents.Events);
 
-        game.Ads.RewardedVideoClosed(watchedToEnd: true);
+        game.Game.ShowRewardedVideo(23, AdsManager.RewardType.WIN, () => completed++);
+        game.AdNetwork.CloseRewardedVideo(watchedToEnd: true, amount: 23);
         Assert.Equal(28, game.Preferences.GetBalance());
         Assert.Equal(1, completed);
-        Assert.Equal(["Tap"], game.PlayedEffects);
-        Assert.Equal(["LogSpentCreditsEvent(WIN, RewardedVideo, 23)"], FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["LogSpentCreditsEvent(23)"], AppMetricaManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Tap", "Tap"], game.PlayedEffects);
+        Assert.Equal(["fb_mobile_spent_credits(fb_content_id=WIN, fb_content_type=RewardedVideo; 23)"], game.AppEvents.Summaries);
+        Assert.Equal(["RewardedVideo(CoinsAmount=23)"], game.Analytics.Summaries);
+        Assert.Equal(23.0, game.Analytics.Events[0].Parameters["CoinsAmount"]);
     }
 
     [Fact]
     public void The_start_up_scene_hands_over_to_the_game_scene_with_every_manager()
     {
         using var game = new GameHost();
+        game.Store.SetInt("GDPR_info", 1);
         game.Host.LoadScene(StartupScene.Path);
 
         game.Host.Step(3);

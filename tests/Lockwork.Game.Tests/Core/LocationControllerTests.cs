@@ -40,8 +40,8 @@ public sealed class LocationControllerTests
         room.CompleteLevel(isHideDoor: true);
         Assert.True(room.IsCompleteLevel());
         Assert.False(TopMenuController.Instance!.inactionController!.isActive);
-        Assert.Equal(["LogLevel_WinEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["LogLevel_WinEvent(7)"], AppMetricaManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Win(LevelID=007)"], game.AppEvents.Summaries);
+        Assert.Equal(["Level_Win(LevelID=007)"], game.Analytics.Summaries);
         game.Host.StepSeconds(0.9);
         Assert.Empty(game.OpenWindows);
 
@@ -67,7 +67,7 @@ public sealed class LocationControllerTests
         Assert.Equal(1f, room.door!.Color.A);
         Assert.True(room.door.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(TopMenuController.Instance!.inactionController!.isActive);
-        Assert.Equal(["LogLevel_SkipEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Skip(LevelID=007)"], game.AppEvents.Summaries);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(7));
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
     }
@@ -93,7 +93,7 @@ public sealed class LocationControllerTests
         game.Host.StepSeconds(2);
 
         Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
-        Assert.Single(FBManager.Instance!.LoggedEvents.Events);
+        Assert.Single(game.AppEvents.Events);
         Assert.Equal(["CompleteLevel", "Tap"], game.PlayedEffects);
         Assert.Equal(skipFirst ? 3 : 2, log.Entries.Count(e => e.Level == LogLevel.Debug && e.Message.Contains("already over", StringComparison.Ordinal)));
     }
@@ -145,7 +145,8 @@ public sealed class LocationControllerTests
 
         game.CompleteRoom();
 
-        Assert.Equal(["LogLevel_WinEvent(30)", "LogAchievedLevelEvent(30)"], FBManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Win(LevelID=030)", "fb_mobile_level_achieved(fb_level=030)"], game.AppEvents.Summaries);
+        Assert.Equal(["Level_Win(LevelID=030)"], game.Analytics.Summaries);
     }
 
     [Fact]

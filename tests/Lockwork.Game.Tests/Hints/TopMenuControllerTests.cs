@@ -129,8 +129,8 @@ public sealed class TopMenuControllerTests
 
         Assert.Equal(40, room.Balance);
         Assert.Equal(2, room.Game.Urls.Opened.Count);
-        Assert.Equal(["LogLevel_HintEvent(12)"], FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["LogLevel_HintEvent(12)"], AppMetricaManager.Instance!.LoggedEvents.Events);
+        Assert.Equal(["Level_Hint(LevelID=012)"], room.Game.Analytics.Summaries.Where(e => e.StartsWith("Level_Hint")));
+        Assert.Equal(["Level_Hint(LevelID=012)"], room.Game.AppEvents.Summaries.Where(e => e.StartsWith("Level_Hint")));
     }
 
     [Fact]

@@ -21,8 +21,9 @@ public sealed class TutorialStarTests
         Assert.Equal(2, shown.Length);
         Assert.DoesNotContain(room.Level.GetStar(0), shown);
         Assert.Equal(80, room.Balance);
-        Assert.Equal(["LogLevel_GlassEvent(7)", "LogLevel_GlassEvent(7)"], FBManager.Instance!.LoggedEvents.Events);
-        Assert.Equal(["LogLevel_GlassEvent(7)", "LogLevel_GlassEvent(7)"], AppMetricaManager.Instance!.LoggedEvents.Events);
+        string[] glasses = ["Level_Glass(LevelID=007)", "Level_Glass(LevelID=007)"];
+        Assert.Equal(glasses, room.Game.Analytics.Summaries.Where(e => e.StartsWith("Level_Glass")));
+        Assert.Equal(glasses, room.Game.AppEvents.Summaries.Where(e => e.StartsWith("Level_Glass")));
     }
 
     [Fact]

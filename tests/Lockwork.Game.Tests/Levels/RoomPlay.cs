@@ -41,8 +41,24 @@ internal sealed class RoomPlay : IDisposable
         return this;
     }
 
-    /// <summary>The room's node of that name (anywhere in the room).</summary>
-    public Node Find(string name) => Room.Node.FindDeep(name) ?? throw new InvalidOperationException($"The room has no '{name}'.");
+    /// <summary>Taps the win window's next-level button and waits until the next room is on screen.</summary>
+    public RoomPlay NextLevel()
+    {
+        var button = Game.UI.GetCurrentWindow()?.Node.FindDeep("NextLevelButton") ?? throw new InvalidOperationException("No win window is open.");
+        Assert.True(Host.StepUntil(() => button.ActiveInHierarchy, 3), "the next-level button never showed");
+        Host.Click(button);
+        Game.WaitForShownLevel();
+        soundsBefore = Game.PlayedEffects.Count;
+        return this;
+    }
+
+    /// <summary>The room's node of that name (anywhere in the room), or a path from it ("Bud1/Open").</summary>
+    public Node Find(string name)
+    {
+        var parts = name.Split('/', 2);
+        var node = Room.Node.FindDeep(parts[0]);
+        return (parts.Length > 1 ? node?.Find(parts[1]) : node) ?? throw new InvalidOperationException($"The room has no '{name}'.");
+    }
 
     public T Get<T>(string name)
         where T : Component =>
@@ -75,13 +91,13 @@ internal sealed class RoomPlay : IDisposable
     public GameManager.LevelState StoredState => Game.Preferences.GetLevelState(Room.id);
 
     /// <summary>
-    /// The room's ending has run: the level is stored as completed, the win window is open and the
-    /// door has faded to show the lit passage.
+    /// The room ends within a few seconds: the level is stored as completed, the win window is open
+    /// and the door has faded to show the lit passage.
     /// </summary>
     public void ExpectSolved()
     {
         var id = Room.id;
-        Assert.True(Room.IsCompleteLevel(), "the room never called its ending");
+        Assert.True(Host.StepUntil(Room.IsCompleteLevel, 3), "the room never called its ending");
         Assert.True(Host.StepUntil(() => Game.Preferences.GetLevelState(id) == GameManager.LevelState.COMPLETED, 3), "the level was never stored as completed");
         Assert.Equal(UIManager.WIDGET_WIN_WINDOW, Game.UI.GetCurrentWindow()?.Node.Name);
         Assert.True(Host.StepUntil(() => Room.door!.Color.A <= 0f, 2), "the door never faded");
@@ -98,6 +114,15 @@ internal sealed class RoomPlay : IDisposable
     {
         Directory.CreateDirectory(ShotsFolder);
         Host.Screenshot(Path.Combine(ShotsFolder, $"{name}.png"));
+    }
+
+    /// <summary>The room alone, without the UI over it (the solved room behind the win window).</summary>
+    public void RoomShot(string name)
+    {
+        var canvas = Game.World.Root.FindDeep("Canvas")!;
+        canvas.SetActive(false);
+        Shot(name);
+        canvas.SetActive(true);
     }
 
     public void Dispose() => Game.Dispose();

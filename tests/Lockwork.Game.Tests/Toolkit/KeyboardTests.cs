@@ -136,7 +136,7 @@ public sealed class KeyboardTests : IDisposable
         Assert.False(Panel.ActiveSelf);
         Assert.False(next.IsCompleteLevel());
         Assert.True(Keys.locationKeyboard!.Enabled);
-        Assert.DoesNotContain("LogLevel_WinEvent(7)", FBManager.Instance!.LoggedEvents.Events);
+        Assert.DoesNotContain("Level_Win(LevelID=007)", room.Game.AppEvents.Summaries);
     }
 
     public void Dispose() => room.Dispose();

@@ -36,11 +36,11 @@ public sealed class CoinWindowTests
         Assert.Null(game.UI.GetCurrentWindow());
         Assert.Equal(5, game.Preferences.GetBalance());
 
-        game.Ads.RewardedVideoClosed(watchedToEnd: true);
+        game.AdNetwork.CloseRewardedVideo(watchedToEnd: true);
         Assert.Equal(25, game.Preferences.GetBalance());
-        Assert.Equal(["TapNoCoinsReward()"], FBManager.Instance!.LoggedEvents.Events.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
-        Assert.Equal(["TapNoCoinsReward()"], AppMetricaManager.Instance!.LoggedEvents.Events.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
-        Assert.Contains("LogSpentCreditsEvent(POP_UP, RewardedVideo, 20)", FBManager.Instance.LoggedEvents.Events);
+        Assert.Equal(["Tap_No_Coins_Reward()"], game.AppEvents.Summaries.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
+        Assert.Equal(["Tap_No_Coins_Reward()"], game.Analytics.Summaries.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
+        Assert.Contains("fb_mobile_spent_credits(fb_content_id=POP_UP, fb_content_type=RewardedVideo; 20)", game.AppEvents.Summaries);
     }
 
     [Fact]
@@ -75,12 +75,12 @@ public sealed class CoinWindowTests
         for (var i = 0; i < 2; i++)
         {
             game.Host.Click(watch);
-            game.Ads.RewardedVideoClosed(watchedToEnd: true);
+            game.AdNetwork.CloseRewardedVideo(watchedToEnd: true);
         }
 
         Assert.Same(store, game.UI.GetCurrentWindow());
         Assert.Equal(47, game.Preferences.GetBalance());
         Assert.Equal("47", store.balance.coinsLabel.Text);
-        Assert.Equal(["TapShopReward()", "TapShopReward()"], AppMetricaManager.Instance!.LoggedEvents.Events.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
+        Assert.Equal(["Tap_Shop_Reward()", "Tap_Shop_Reward()"], game.Analytics.Summaries.Where(e => e.StartsWith("Tap", StringComparison.Ordinal)));
     }
 }

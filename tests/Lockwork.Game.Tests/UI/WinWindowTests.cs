@@ -59,7 +59,7 @@ public sealed class WinWindowTests
     public void The_back_button_shows_after_the_offer_and_the_next_button_a_fifth_of_a_second_later(bool videoLoaded, double backAt)
     {
         using var game = new GameHost();
-        game.Ads.VideoLoaded = videoLoaded;
+        game.AdNetwork.Loaded = videoLoaded ? AdKinds.Interstitial | AdKinds.RewardedVideo : AdKinds.Interstitial;
         game.ShowLevel(1);
         var window = WinWindow(game);
         OpenOnWin(game);
@@ -91,11 +91,11 @@ public sealed class WinWindowTests
 
         game.Host.Click(window.adBtnWrapper.Find("Watch")!);
         Assert.False(window.adBtnWrapper.ActiveSelf);
-        game.Ads.RewardedVideoClosed(watchedToEnd: true);
+        game.AdNetwork.CloseRewardedVideo(watchedToEnd: true);
 
         Assert.Equal(UIWinWindow.winReward + UIWinWindow.adReward, game.Preferences.GetBalance());
         Assert.True(window.coinsImg.Node.ActiveSelf);
-        Assert.Contains("LogSpentCreditsEvent(WIN, RewardedVideo, 23)", FBManager.Instance!.LoggedEvents.Events);
+        Assert.Contains("fb_mobile_spent_credits(fb_content_id=WIN, fb_content_type=RewardedVideo; 23)", game.AppEvents.Summaries);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class WinWindowTests
         game.CompleteRoom();
 
         window.ShowAd();
-        game.Ads.RewardedVideoClosed(watchedToEnd: false);
+        game.AdNetwork.CloseRewardedVideo(watchedToEnd: false);
 
         Assert.Equal(UIWinWindow.winReward, game.Preferences.GetBalance());
         Assert.False(window.adBtnWrapper.ActiveSelf);

@@ -41,7 +41,6 @@ public sealed class WindowScreenshotTests
         store.SetString(PreferenceKeys.Language, language);
         store.SetInt(PreferenceKeys.Balance, 120);
         using var game = new GameHost(store);
-        game.Ads.VideoLoaded = true;
         Open(game, window);
         game.Host.StepSeconds(2.5);
 

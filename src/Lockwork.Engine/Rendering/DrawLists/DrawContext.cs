@@ -20,21 +20,23 @@ internal sealed class DrawContext
 
     public RectI Bounds => new(0, 0, List.Width, List.Height);
 
-    public void Begin(DrawList list, RenderCache cache, Vector2 cameraCentre, float orthographicSize)
+    /// <summary>Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's centre.</summary>
+    public void Begin(DrawList list, RenderCache cache, Vector2 cameraCentre, Vector2 halfExtents)
     {
         List = list;
         Cache = cache;
         var sx = list.Width / Camera.DesignWidth;
         var sy = list.Height / Camera.DesignHeight;
-        var designPerUnit = Camera.DesignHeight / (2f * orthographicSize);
-        PixelsPerWorldUnit = designPerUnit * sx;
+        var pixelsPerUnitX = list.Width / (2f * halfExtents.X);
+        var pixelsPerUnitY = list.Height / (2f * halfExtents.Y);
+        PixelsPerWorldUnit = pixelsPerUnitX;
         WorldToOutput = new Matrix3x2(
-            designPerUnit * sx,
+            pixelsPerUnitX,
             0,
             0,
-            -designPerUnit * sy,
-            ((Camera.DesignWidth / 2f) - (cameraCentre.X * designPerUnit)) * sx,
-            ((Camera.DesignHeight / 2f) + (cameraCentre.Y * designPerUnit)) * sy);
+            -pixelsPerUnitY,
+            (list.Width / 2f) - (cameraCentre.X * pixelsPerUnitX),
+            (list.Height / 2f) + (cameraCentre.Y * pixelsPerUnitY));
         CanvasToOutput = new Matrix3x2(sx, 0, 0, -sy, Camera.DesignWidth / 2f * sx, Camera.DesignHeight / 2f * sy);
     }
 

@@ -13,6 +13,7 @@ namespace Lockwork.Engine.Rendering;
 public sealed class DrawListBuilder
 {
     private static readonly Color DefaultBackground = new Camera().Background;
+    private static readonly Vector2 DefaultHalfExtents = new(new Camera().HalfWidth, new Camera().HalfHeight);
     private readonly DrawList list = new();
     private readonly DrawContext context = new();
     private readonly List<WorldItem> worldItems = [];
@@ -28,7 +29,11 @@ public sealed class DrawListBuilder
         var cache = RenderCache.Of(world);
         camera = FindCamera(world);
         list.Reset(pixelWidth, pixelHeight, camera?.Background ?? DefaultBackground);
-        context.Begin(list, cache, camera is null ? Vector2.Zero : new Vector2(camera.Node.Position.X, camera.Node.Position.Y), camera?.OrthographicSize ?? 4f);
+        context.Begin(
+            list,
+            cache,
+            camera is null ? Vector2.Zero : new Vector2(camera.Node.Position.X, camera.Node.Position.Y),
+            camera is null ? DefaultHalfExtents : new Vector2(camera.HalfWidth, camera.HalfHeight));
 
         worldItems.Clear();
         canvases.Clear();

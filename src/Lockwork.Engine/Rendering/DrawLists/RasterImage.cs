@@ -32,6 +32,36 @@ public sealed class RasterImage : IDisposable
         bitmap.Erase(SKColors.Transparent);
     }
 
+    /// <summary>
+    /// Decodes a PNG into a new image, or none when the bytes are not a complete PNG or either side
+    /// exceeds <paramref name="maxSide"/> pixels (checked from the header, before any pixel is decoded).
+    /// </summary>
+    public static RasterImage? DecodePng(ReadOnlySpan<byte> png, int maxSide = 4096)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.EncodedFormat != SKEncodedImageFormat.Png)
+        {
+            return null;
+        }
+
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width <= 0 || height <= 0 || width > maxSide || height > maxSide)
+        {
+            return null;
+        }
+
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            return null;
+        }
+
+        bitmap.NotifyPixelsChanged();
+        return new RasterImage(bitmap);
+    }
+
     /// <summary>Unique for the life of the process.</summary>
     public long Id { get; }
 

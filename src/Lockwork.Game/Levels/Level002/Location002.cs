@@ -17,10 +17,10 @@ public static class Location002
         var lockPlate = room.LockPlate();
 
         var shelfTop = room.Shelf("KeyShelf", new Vector2(-1.45f, -1.1f));
-        var keyPosition = new Vector3(-1.55f, shelfTop + 0.14f, 0f);
+        var keyPosition = new Vector3(-1.2f, shelfTop + 0.14f, 0f);
         var key = new Entity { obj = lockPlate };
         room.Item("Key", "Common/key_gold", keyPosition, new Vector2(0.8f, 0.5f), key, shadowWidth: 0.6f, drop: 0.12f);
-        room.Sprite("ShelfCandle", "Common/candle", new Vector3(-0.85f, shelfTop + 0.41f, 0f));
+        room.Sprite("ShelfCandle", "Common/candle", new Vector3(-2.0f, shelfTop + 0.41f, 0f));
 
         lockPlate.Add(new Level002Door
         {

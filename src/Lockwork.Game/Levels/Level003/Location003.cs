@@ -15,7 +15,7 @@ public static class Location003
     public const string Code = "3815";
 
     private static readonly Vector3 KeypadPosition = new(1.85f, 1.1f, 0f);
-    private static readonly Vector3 SlatePosition = new(-1.8f, 1.2f, 0f);
+    private static readonly Vector3 SlatePosition = new(-1.8f, 1.3f, 0f);
     private static readonly Color Chalk = new(0.94f, 0.94f, 0.88f);
 
     [Fragment("Locations/Location003")]
@@ -24,8 +24,8 @@ public static class Location003
         var room = RoomBuilder.Create(3, GameSounds.Find(SoundNames.AmbienceClockwork));
 
         var slate = room.Sprite("Slate", "Level003/slate", SlatePosition, RoomLayer.Furniture);
-        slate.AddChild("Chalk", new TextMesh(string.Join(' ', Code.ToCharArray()), 26f, RoomLayer.Prop) { Color = Chalk, Bold = true })
-            .LocalPosition = new Vector3(0f, -0.15f, 0f);
+        slate.AddChild("Chalk", new TextMesh(Code, 24f, RoomLayer.Prop) { Color = Chalk, Bold = true })
+            .LocalPosition = new Vector3(0f, -0.12f, 0f);
 
         var keypad = room.Sprite("Keypad", "Level003/keypad", KeypadPosition);
         keypad.Add(new BoxCollider2D(0.96f, 1.36f));

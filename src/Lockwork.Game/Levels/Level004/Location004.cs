@@ -14,7 +14,7 @@ public static class Location004
     private const float BoltLimit = 0.25f;
 
     /// <summary>Where each bolt rests, its left end in the keeper on the frame.</summary>
-    private static readonly float[] BoltHeights = [2.55f, 0.45f];
+    private static readonly float[] BoltHeights = [2.55f, 0.15f];
 
     private const float BoltX = -0.75f;
     private const float KeeperX = -1.2f;

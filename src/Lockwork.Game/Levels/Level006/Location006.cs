@@ -16,7 +16,7 @@ public static class Location006
 {
     /// <summary>Offsets from the door's centre.</summary>
     private static readonly Vector3 PlateOffset = new(0.75f, -0.2f, 0f);
-    private static readonly Vector3 RoseOffset = new(0.75f, 0.15f, 0f);
+    private static readonly Vector3 RoseOffset = new(0.75f, -0.02f, 0f);
 
     /// <summary>The grip's pivot hole lies 0.32 right of its centre; it sits on the rose.</summary>
     private static readonly Vector3 GripOffset = RoseOffset - new Vector3(0.32f, 0f, 0f);

@@ -50,9 +50,7 @@ public static class Location007
         var flower = room.Root.AddChild("BigFlower");
         flower.LocalPosition = FlowerPosition;
         var key = new Entity { obj = lockPlate };
-        var keyNode = room.Item("Key", "Common/key_gold", FlowerPosition + new Vector3(0f, -0.05f, 0f), new Vector2(0.8f, 0.5f), key);
-        keyNode.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
-        keyNode.GetComponent<Collider2D>()!.Enabled = false;
+        Room.Conceal(room.Item("Key", "Common/key_gold", FlowerPosition + new Vector3(0f, -0.05f, 0f), new Vector2(0.8f, 0.5f), key));
         var bigHead = flower.Add(new Level007Lock
         {
             closeHead = room.Sprite("Closed", "Level007/big_bud", Vector3.Zero, RoomLayer.Prop, flower).GetComponent<SpriteRenderer>()!,

@@ -40,9 +40,7 @@ public static class Location008
         var openedBox = room.Hidden("Open", "Level008/box_open", BoxFoot - BoxMiddle, RoomLayer.Prop, box);
 
         var key = new Entity { obj = lockPlate };
-        var keyNode = room.Item("Key", "Common/key_silver", KeyPosition, new Vector2(0.8f, 0.5f), key, shadowWidth: 0.6f, drop: 0.12f);
-        keyNode.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
-        keyNode.GetComponent<Collider2D>()!.Enabled = false;
+        var keyNode = Room.Conceal(room.Item("Key", "Common/key_silver", KeyPosition, new Vector2(0.8f, 0.5f), key));
         var starKey = room.Star("StarKey", KeyPosition);
 
         var crank = room.Hidden("Crank", "Level008/crank", FittedCrank, RoomLayer.Prop + 1);

@@ -15,7 +15,7 @@ namespace Lockwork.Game.Levels.Level009;
 /// </summary>
 public static class Location009
 {
-    private const float FlyX = 1.85f;
+    private const float FlyX = 1.78f;
     private const float FlyY = 1.55f;
     private const float WingBeat = 0.12f;
     private const float WingSwing = 35f;

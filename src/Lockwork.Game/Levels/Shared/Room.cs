@@ -13,7 +13,7 @@ namespace Lockwork.Game.Levels.Shared;
 /// props with. Positions are in the room's coordinates (the room is built at the origin). Bonus
 /// rooms share the skeleton without a level controller: they end themselves.
 /// </summary>
-public sealed class Room(Node root, LocationController? controller, Node door, SpriteRenderer doorSprite, RoomTheme theme)
+public sealed class Room(Node root, LocationController? controller, Node door, SpriteRenderer doorSprite)
 {
     /// <summary>Width of the shadow sprite at scale 1.</summary>
     private const float ShadowWidth = 1.2f;
@@ -32,8 +32,6 @@ public sealed class Room(Node root, LocationController? controller, Node door, S
 
     public SpriteRenderer DoorSprite { get; } = doorSprite;
 
-    public RoomTheme Theme { get; } = theme;
-
     /// <summary>A node showing <paramref name="sprite"/> under <paramref name="parent"/> (the root by default).</summary>
     public Node Sprite(string name, string? sprite, Vector3 position, int order = RoomLayer.Prop, Node? parent = null)
     {
@@ -48,6 +46,14 @@ public sealed class Room(Node root, LocationController? controller, Node door, S
         var node = Sprite(name, sprite, position, order, parent);
         node.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
         return node;
+    }
+
+    /// <summary>An item out of sight and out of reach (invisible, its collider off) until the room reveals it.</summary>
+    public static Node Conceal(Node item)
+    {
+        item.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
+        item.GetComponent<Collider2D>()!.Enabled = false;
+        return item;
     }
 
     /// <summary>

@@ -30,11 +30,10 @@ public static class RoomBuilder
     /// <summary>The skeleton of level <paramref name="id"/>, with its ambience loop when it has one.</summary>
     public static Room Create(int id, AudioClip? environmentSound = null)
     {
-        var theme = RoomThemes.Of(id);
         var root = new Node($"Location{id:D3}");
-        var (door, doorSprite) = AddSkeleton(root, theme);
+        var (door, doorSprite) = AddSkeleton(root, RoomThemes.Of(id));
         var controller = root.Add(new LocationController { id = id, door = doorSprite, environmentSound = environmentSound });
-        return new Room(root, controller, door, doorSprite, theme);
+        return new Room(root, controller, door, doorSprite);
     }
 
     /// <summary>A bonus room's skeleton on a root of that name: no level controller, the theme chosen by the room.</summary>
@@ -42,7 +41,7 @@ public static class RoomBuilder
     {
         var root = new Node(name);
         var (door, doorSprite) = AddSkeleton(root, theme);
-        return new Room(root, null, door, doorSprite, theme);
+        return new Room(root, null, door, doorSprite);
     }
 
     /// <summary>The wall and floor of the theme, the lit passage, and the door with its collider in its frame.</summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Lockwork.Engine.Input;
+using Lockwork.Engine.Rendering;
+using Lockwork.Game.Toolkit;
+
+namespace Lockwork.Game.Levels.Shared;
+
+/// <summary>
+/// A push button in a room: a tap on its collider, or its desktop key, raises <see cref="onTap"/>.
+/// With <see cref="pressedSprite"/> set, the cap shows pressed for a moment.
+/// </summary>
+public sealed class TapButton : TapBehaviour
+{
+    private const float PressedSeconds = 0.15f;
+
+    public EngineEvent onTap = new();
+
+    /// <summary>The desktop key that presses the button too.</summary>
+    public Key? key;
+
+    /// <summary>The pressed cap, shown briefly on each press.</summary>
+    public string? pressedSprite;
+
+    private SpriteRenderer? sprite;
+    private string? releasedSprite;
+
+    /// <summary>Shows the press and raises <see cref="onTap"/>.</summary>
+    public void Press()
+    {
+        if (sprite is not null && pressedSprite is not null)
+        {
+            CancelInvokes();
+            sprite.Sprite = pressedSprite;
+            Invoke(() => sprite.Sprite = releasedSprite, PressedSeconds);
+        }
+
+        onTap.Execute();
+    }
+
+    protected override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        releasedSprite = sprite?.Sprite;
+    }
+
+    protected override void Update()
+    {
+        if (key is { } pressKey && World.System<KeyboardSystem>().WasPressed(pressKey))
+        {
+            Press();
+        }
+    }
+
+    protected override void OnTap(Vector2 tapPosition) => Press();
+}

@@ -1,0 +1,108 @@
+using System.Text.RegularExpressions;
+using Lockwork.Engine;
+using Lockwork.Engine.UI;
+
+namespace Lockwork.Game.Services.Desktop;
+
+/// <summary>
+/// The desktop's ad network: a local stand-in drawn as in-game overlays on a canvas above
+/// everything. The banner is a strip at the bottom; an interstitial is a card with a close
+/// button; a rewarded video is a countdown that reports "finished" only when it runs out.
+/// With <see cref="AdsAvailable"/> off nothing is ever loaded (the player sees "no video").
+/// It mediates no other networks, so the mediation switches are only noted in the debug log.
+/// </summary>
+public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAdNetwork
+{
+    public const float RewardedVideoSeconds = 5f;
+    public const int LayerSortOrder = 1000;
+
+    private AdKinds started;
+    private IRewardedVideoListener? listener;
+    private Node? layer;
+    private Node? banner;
+    private Node? fullScreen;
+
+    public bool AdsAvailable { get; set; } = adsAvailable;
+
+    /// <summary>The interstitial or rewarded video on screen, if any.</summary>
+    public Node? FullScreenAd => fullScreen.IsAlive() && !fullScreen!.IsMarkedForDestroy ? fullScreen : null;
+
+    public void DisableNetwork(string network) => Log.Debug($"Ads: network '{network}' left out.");
+
+    public void MuteVideosIfCallsMuted(bool mute) => Log.Debug($"Ads: videos muted with calls: {mute}.");
+
+    public void DisableLocationPermissionCheck() => Log.Debug("Ads: location permission check off.");
+
+    public void Initialize(string appKey, AdKinds kinds, bool consentGiven)
+    {
+        if (!AppKeyPattern().IsMatch(appKey))
+        {
+            Log.Warning("The ad application key should be 48 lowercase hexadecimal digits.");
+        }
+
+        started = kinds;
+        Log.Debug($"Ads: started for {kinds}, consent {consentGiven}.");
+    }
+
+    public void SetRewardedVideoListener(IRewardedVideoListener listener) => this.listener = listener;
+
+    public bool IsLoaded(AdKinds kind) => kind switch
+    {
+        AdKinds.Banner => started.HasFlag(AdKinds.Banner),
+        AdKinds.Interstitial or AdKinds.RewardedVideo => started.HasFlag(kind) && AdsAvailable && FullScreenAd is null,
+        _ => false,
+    };
+
+    public bool Show(AdKinds kind)
+    {
+        if (!IsLoaded(kind))
+        {
+            return false;
+        }
+
+        switch (kind)
+        {
+            case AdKinds.Banner:
+                if (!banner.IsAlive())
+                {
+                    banner = AdOverlays.Banner(Layer());
+                }
+
+                break;
+            case AdKinds.Interstitial:
+                fullScreen = AdOverlays.Interstitial(Layer(), () => fullScreen = null);
+                break;
+            case AdKinds.RewardedVideo:
+                fullScreen = AdOverlays.RewardedVideo(Layer(), RewardedVideoSeconds, OnRewardedVideoClosed).Node;
+                listener?.OnRewardedVideoShown();
+                break;
+        }
+
+        return true;
+    }
+
+    [GeneratedRegex("^[0-9a-f]{48}$")]
+    private static partial Regex AppKeyPattern();
+
+    private void OnRewardedVideoClosed(bool finished)
+    {
+        fullScreen = null;
+        if (finished)
+        {
+            listener?.OnRewardedVideoFinished(1, "reward");
+        }
+
+        listener?.OnRewardedVideoClosed(finished);
+    }
+
+    /// <summary>The canvas of the adverts; a new scene takes the old one away, so it is made again when needed.</summary>
+    private Node Layer()
+    {
+        if (!layer.IsAlive() || layer!.IsMarkedForDestroy)
+        {
+            layer = world.Add(new Node("Adverts", new Canvas { SortOrder = LayerSortOrder }));
+        }
+
+        return layer;
+    }
+}

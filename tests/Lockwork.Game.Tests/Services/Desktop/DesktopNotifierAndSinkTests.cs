@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Lockwork.Engine.Platform;
+using Lockwork.Game.Services;
+using Lockwork.Game.Services.Desktop;
+
+namespace Lockwork.Game.Tests.Services.Desktop;
+
+public sealed class DesktopNotifierAndSinkTests
+{
+    [Fact]
+    public void Notify_send_gets_the_texts_as_plain_arguments_without_a_shell()
+    {
+        var started = new List<ProcessStartInfo>();
+        var notifier = new NotifySendNotifier("Lockwork Tower", "/usr/bin/notify-send", info =>
+        {
+            started.Add(info);
+            return true;
+        });
+
+        notifier.Show("--urgency=critical", "Doors & keys <b>; rm -rf ~\u0007");
+
+        var info = Assert.Single(started);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal("/usr/bin/notify-send", info.FileName);
+        Assert.Equal(
+            ["--app-name=Lockwork Tower", "--hint=int:transient:1", "--", "--urgency=critical", "Doors &amp; keys &lt;b&gt;; rm -rf ~"],
+            info.ArgumentList);
+    }
+
+    [Fact]
+    public void Events_become_json_lines_with_text_parameters_and_numeric_amounts()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "state", "events.jsonl");
+        var clock = new VirtualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
+        var sink = new JsonLinesEventSink(path, clock);
+
+        sink.ReportEvent("Level_Win", new Dictionary<string, object> { ["LevelID"] = "007" });
+        sink.LogAppEvent("fb_mobile_spent_credits", 23, new Dictionary<string, object> { ["fb_content_id"] = "WIN" });
+        sink.ReportEvent("RewardedVideo", new Dictionary<string, object> { ["CoinsAmount"] = 23.0 });
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(
+            [
+                """{"time":"2026-03-01T09:00:00.0000000Z","sdk":"analytics","event":"Level_Win","parameters":{"LevelID":"007"}}""",
+                """{"time":"2026-03-01T09:00:00.0000000Z","sdk":"app","event":"fb_mobile_spent_credits","parameters":{"fb_content_id":"WIN"},"value":23}""",
+                """{"time":"2026-03-01T09:00:00.0000000Z","sdk":"analytics","event":"RewardedVideo","parameters":{"CoinsAmount":23}}""",
+            ],
+            lines);
+        Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
+    }
+}
