@@ -50,7 +50,7 @@ internal sealed class DelayedCallRunner(World world)
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (!call.IsPending || world.Time + 1e-9 < call.Due)
+            if (!call.IsPending || world.Time + World.WaitTolerance < call.Due)
             {
                 continue;
             }

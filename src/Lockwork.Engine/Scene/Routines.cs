@@ -32,7 +32,7 @@ public sealed class Routine : IWait
             return;
         }
 
-        if (world.Time + 1e-9 < resumeAt || waitingOn is { IsDone: false })
+        if (world.Time + World.WaitTolerance < resumeAt || waitingOn is { IsDone: false })
         {
             return;
         }

@@ -75,6 +75,12 @@ public sealed class World
     /// <summary>Number of frames completed so far.</summary>
     public long Frame { get; private set; }
 
+    /// <summary>
+    /// How early a timed wait may be judged over. Waits are given in float seconds (0.2f is 3e-9 s
+    /// more than 0.2), so without this slack a wait of a whole number of frames would end one frame late.
+    /// </summary>
+    internal const double WaitTolerance = 1e-5;
+
     /// <summary>Game time in seconds: frames times <see cref="DeltaTime"/>.</summary>
     public double Time => Frame / (double)FramesPerSecond;
 

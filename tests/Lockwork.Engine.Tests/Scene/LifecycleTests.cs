@@ -111,6 +111,28 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(4, counter.Ticks);
     }
 
+    [Theory]
+    [InlineData(0.2f, 12)]
+    [InlineData(0.1f, 6)]
+    [InlineData(1.7f, 102)]
+    public void Waits_given_in_float_seconds_end_on_their_own_frame(float seconds, int frames)
+    {
+        var counter = host.World.Add(new Node("n")).Add(new Counter());
+        var log = new List<string>();
+        IEnumerator Waiting()
+        {
+            yield return Wait.Seconds(seconds);
+            log.Add("routine");
+        }
+
+        counter.StartRoutine(Waiting());
+        counter.Invoke(() => log.Add("invoked"), seconds);
+        host.Step(frames - 1);
+        Assert.Empty(log);
+        host.Step();
+        Assert.Equal(["routine", "invoked"], log);
+    }
+
     [Fact]
     public void Nested_routines_and_delayed_calls_die_with_their_component()
     {

@@ -1,0 +1,51 @@
+using Lockwork.Game.Levels.Level141;
+
+namespace Lockwork.Game.Tests.Levels;
+
+public sealed class Level141Tests
+{
+    /// <summary>The room's shuffle, undone: its turns in reverse order, each pressed three times (a quarter turn back).</summary>
+    private static readonly int[] Unshuffle = [1, 0, 5, 7, 4, 3, 1, 6, 0, 1, 2, 7, 4, 0];
+
+    [Fact]
+    public void Turning_the_tiles_back_into_number_order_opens_the_door()
+    {
+        using var session = new RoomSession(141);
+        var puzzle = session.Get<Level141PuzzleController>("Board");
+        session.StepToAge(1.4);
+        Assert.All(puzzle.cells, cell => Assert.True(cell.IsValidItem()));
+        session.Screenshot("start");
+
+        session.StepToAge(4.2);
+        session.Host.Click(session.Find("Button0"));
+        Assert.DoesNotContain("Tap", session.Sounds);
+        session.StepToAge(4.4);
+        Assert.False(puzzle.cells.All(cell => cell.IsValidItem()), "the shuffle mixed the board");
+        Assert.Equal(session.Find("Cell00").Position.X, session.Find("Cell00").GetChild(0).Position.X, 3);
+        session.Screenshot("shuffled");
+
+        for (var i = 0; i < Unshuffle.Length; i++)
+        {
+            Assert.False(puzzle.IsComplete);
+            for (var press = 0; press < 3; press++)
+            {
+                session.Host.Click(session.Find($"Button{Unshuffle[i]}"));
+            }
+
+            if (i == 6)
+            {
+                session.Host.StepSeconds(0.3);
+                session.Screenshot("midway");
+            }
+        }
+
+        Assert.True(puzzle.IsComplete);
+        Assert.All(puzzle.cells, cell => Assert.True(cell.IsValidItem()));
+        session.Host.Click(session.Find("Button4"));
+        Assert.All(puzzle.cells, cell => Assert.True(cell.IsValidItem()));
+        session.Host.StepSeconds(1.2);
+        Assert.Equal(0f, session.Find("Tile7").GetChild(0).GetComponent<Lockwork.Engine.Rendering.TextMesh>()!.Color.A, 3);
+        session.AssertWon();
+        session.ScreenshotSolved();
+    }
+}
