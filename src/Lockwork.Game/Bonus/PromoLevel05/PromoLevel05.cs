@@ -34,10 +34,10 @@ public static class PromoLevel05
         new(-1.85f, -0.6f, 35f),
         new(-1.3f, -2.6f, 95f),
         new(0.4f, -3.35f, -80f),
-        new(-0.45f, -1.6f, 150f),
-        new(1.35f, -1.25f, -140f),
+        new(-0.3f, -1.95f, 165f),
+        new(1.5f, -1.0f, -125f),
         new(1.95f, 0.6f, 200f),
-        new(-1.95f, 2.3f, -25f),
+        new(-1.72f, 2.35f, -12f),
         new(1.55f, -2.7f, -60f),
     ];
 
