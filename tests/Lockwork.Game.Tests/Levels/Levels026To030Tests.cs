@@ -1,0 +1,79 @@
+using Lockwork.Engine.Physics;
+using Lockwork.Game.Levels.Level026;
+
+namespace Lockwork.Game.Tests.Levels;
+
+public sealed class Levels026To030Tests
+{
+    private const double TileTurn = 0.1 + 0.5 + 0.05;
+
+    [Fact]
+    public void Level026_every_picture_turned_upright_opens_the_door()
+    {
+        using var play = new RoomPlay().Enter(Location026.Id);
+        Assert.Equal(4, play.OpenStars);
+        play.Shot("start");
+
+        TurnTile(play, "Flower", 1);
+        Assert.Equal(0f, play.Find("Flower").LocalRotation.Z % 360f, 0.01f);
+        Assert.Equal(3, play.OpenStars);
+        TurnTile(play, "Mushroom", 2);
+        TurnTile(play, "Pine", 2);
+        Assert.Equal(270f, play.Find("Pine").LocalRotation.Z, 0.01f);
+        play.ExpectUnsolved();
+        play.Shot("midway");
+
+        TurnTile(play, "Pine", 1);
+        play.ExpectUnsolved();
+        TurnTile(play, "House", 1);
+        Assert.Contains("Unlock", play.Sounds);
+        Assert.True(play.Get<Level026PartController>("Board").IsComplete);
+        Assert.False(play.Room.IsCompleteLevel());
+        play.Wait(0.3 + 0.7 + 0.05);
+        Assert.True(play.Room.IsCompleteLevel());
+        Assert.False(play.Find("House").GetComponent<Collider2D>()!.Enabled);
+        play.ExpectSolved();
+        Assert.Equal(0f, play.Find("Pine").LocalScale.X, 0.01f);
+        Assert.Equal(0, play.OpenStars);
+        play.RoomShot("solved");
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(356f, 0)]
+    [InlineData(-4f, 0)]
+    [InlineData(94f, 1)]
+    [InlineData(176f, 2)]
+    [InlineData(275f, 3)]
+    [InlineData(630f, 3)]
+    [InlineData(96f, -1)]
+    [InlineData(210f, -1)]
+    public void Level026_a_tile_reads_its_quarter_turns_within_five_degrees(float degrees, int state) =>
+        Assert.Equal(state, Level026Part.StateOf(degrees));
+
+    [Fact]
+    public void Level026_an_askew_tile_stands_upright_at_its_first_click_and_a_solved_board_no_longer_turns()
+    {
+        using var play = new RoomPlay().Enter(Location026.Id);
+        var house = play.Find("House");
+
+        TurnTile(play, "House", 1);
+        Assert.True(house.GetComponent<Level026Part>()!.IsUpright);
+        Assert.Equal(0f, house.LocalRotation.Z % 360f, 0.01f);
+
+        play.Get<Level026PartController>("Board").IsComplete = true;
+        var pine = play.Find("Pine").LocalRotation;
+        TurnTile(play, "Pine", 1);
+        Assert.Equal(pine, play.Find("Pine").LocalRotation);
+        Assert.Contains("Tap", play.Sounds);
+    }
+
+    private static void TurnTile(RoomPlay play, string tile, int clicks)
+    {
+        for (var i = 0; i < clicks; i++)
+        {
+            play.Tap(tile);
+            play.Wait(TileTurn);
+        }
+    }
+}
