@@ -1,5 +1,7 @@
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Levels.Level026;
+using Lockwork.Game.Levels.Level027;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Tests.Levels;
 
@@ -66,6 +68,73 @@ public sealed class Levels026To030Tests
         TurnTile(play, "Pine", 1);
         Assert.Equal(pine, play.Find("Pine").LocalRotation);
         Assert.Contains("Tap", play.Sounds);
+    }
+
+    [Fact]
+    public void Level027_the_horse_broken_its_wheels_fitted_to_the_throne_and_a_shake_roll_it_off_the_key()
+    {
+        using var play = new RoomPlay().Enter(Location027.Id);
+        var throne = play.Get<Level027Throne>("Throne");
+        var wheels = play.Find("Wheels").GetComponent<Collider2D>()!;
+        var key = play.Find("Key").GetComponent<Collider2D>()!;
+        Assert.Equal(4, play.OpenStars);
+        Assert.False(wheels.Enabled);
+        Assert.Null(play.Room.GetShake());
+        play.Shot("start");
+
+        play.Drag("Hammer", onto: "Horse");
+        Assert.Contains("Blow", play.Sounds);
+        play.Wait(0.55);
+        Assert.Equal(0f, play.AlphaOf("Horse/Toy"));
+        Assert.Equal(1f, play.AlphaOf("Horse/Broken"));
+        Assert.True(wheels.Enabled);
+        Assert.Equal(3, play.OpenStars);
+
+        // Shaken before the wheels are on, the throne stays put.
+        var foot = throne.Node.LocalPosition;
+        play.Host.Shake();
+        play.Wait(1);
+        Assert.Equal(foot, throne.Node.LocalPosition);
+        Assert.Equal(0f, play.AlphaOf("Throne/Face"));
+
+        play.Drag("Wheels", onto: "Throne");
+        Assert.Contains("AxeHit", play.Sounds);
+        play.Wait(0.55);
+        Assert.Equal(1f, play.AlphaOf("Throne/Wheel1"));
+        Assert.True(throne.active);
+        Assert.Same(throne, play.Room.GetShake());
+        play.Shot("midway");
+
+        play.Host.Shake();
+        play.Wait(0.25);
+        Assert.True(key.Enabled);
+        Assert.Contains("OpeningShutters", play.Sounds);
+        Assert.Equal(35f, throne.Node.LocalRotation.Z, 0.5f);
+        play.Wait(0.8);
+        Assert.Equal(5f, throne.Node.LocalPosition.X, 0.01f);
+        Assert.Equal(1f, play.AlphaOf("Throne/Face"));
+
+        play.Drag("Key", onto: "Lock");
+        Assert.Contains("Unlock", play.Sounds);
+        play.ExpectSolved();
+        Assert.Equal(0, play.OpenStars);
+        play.RoomShot("solved");
+    }
+
+    [Fact]
+    public void Level027_a_hammer_dropped_away_from_the_horse_glides_back_under_its_shadow()
+    {
+        using var play = new RoomPlay().Enter(Location027.Id);
+        var hammer = play.Get<Entity>("Hammer");
+
+        play.DragBy("Hammer", 1.5f, 1.2f);
+        Assert.True(play.AlphaOf("HammerShadow") < 1f);
+        play.Wait(0.7);
+
+        Assert.Equal(hammer.startPosition, hammer.Node.Position);
+        Assert.Equal(1f, play.AlphaOf("HammerShadow"));
+        Assert.Equal(1f, play.AlphaOf("Horse/Toy"));
+        Assert.False(play.Find("Wheels").GetComponent<Collider2D>()!.Enabled);
     }
 
     private static void TurnTile(RoomPlay play, string tile, int clicks)
