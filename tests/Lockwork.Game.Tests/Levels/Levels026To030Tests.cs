@@ -1,6 +1,7 @@
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Levels.Level026;
 using Lockwork.Game.Levels.Level027;
+using Lockwork.Game.Levels.Level028;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Tests.Levels;
@@ -135,6 +136,46 @@ public sealed class Levels026To030Tests
         Assert.Equal(1f, play.AlphaOf("HammerShadow"));
         Assert.Equal(1f, play.AlphaOf("Horse/Toy"));
         Assert.False(play.Find("Wheels").GetComponent<Collider2D>()!.Enabled);
+    }
+
+    [Fact]
+    public void Level028_the_key_tilted_right_then_left_drops_out_of_the_maze_and_opens_the_door()
+    {
+        using var play = new RoomPlay().Enter(Location028.Id);
+        var key = play.Find("Key");
+        var entity = key.GetComponent<Entity>()!;
+        Assert.Equal(1, play.OpenStars);
+        Assert.False(entity.Enabled);
+        play.Shot("start");
+
+        // Held upright the key lies on its shelf; tilted left it only meets the wall.
+        play.Wait(1);
+        Assert.Equal(Location028.KeyStart.Y, key.LocalPosition.Y, 0.05f);
+        play.Host.Tilt(-0.5f, 1.5f);
+        Assert.True(key.LocalPosition.Y > -0.35f);
+
+        play.Host.Tilt(0.5f, 2.5f);
+        Assert.True(key.LocalPosition.Y < -0.35f, $"the key never left the upper shelf: {key.LocalPosition}");
+        play.Shot("midway");
+
+        play.Host.SetAcceleration(new System.Numerics.Vector3(-0.5f, -0.87f, 0f));
+        Assert.True(play.Host.StepUntil(() => key.LocalPosition.Y < Level028Key.OutY, 5), $"the key never dropped out: {key.LocalPosition}");
+        play.Host.ClearAcceleration();
+        Assert.Equal(RigidbodyType2D.Static, key.GetComponent<Rigidbody2D>()!.BodyType);
+        Assert.False(key.GetComponent<PolygonCollider2D>()!.Enabled);
+        play.Wait(0.5 + 0.25);
+        Assert.Contains("Blow", play.Sounds);
+        Assert.Equal(Level028Key.RestY, key.LocalPosition.Y, 0.01f);
+        Assert.Equal(0.8f, key.LocalScale.X, 0.01f);
+        Assert.True(entity.Enabled);
+        Assert.True(key.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal(2, play.OpenStars);
+
+        play.Drag("Key", onto: "Lock");
+        Assert.Contains("Unlock", play.Sounds);
+        play.ExpectSolved();
+        Assert.Equal(0, play.OpenStars);
+        play.RoomShot("solved");
     }
 
     private static void TurnTile(RoomPlay play, string tile, int clicks)
