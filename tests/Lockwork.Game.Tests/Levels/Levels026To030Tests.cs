@@ -2,6 +2,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Game.Levels.Level026;
 using Lockwork.Game.Levels.Level027;
 using Lockwork.Game.Levels.Level028;
+using Lockwork.Game.Levels.Level029;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Tests.Levels;
@@ -177,6 +178,55 @@ public sealed class Levels026To030Tests
         Assert.Equal(0, play.OpenStars);
         play.RoomShot("solved");
     }
+
+    [Fact]
+    public void Level029_every_lantern_lit_at_once_opens_the_door()
+    {
+        using var play = new RoomPlay().Enter(Location029.Id);
+        Assert.Equal(5, play.OpenStars);
+        play.Shot("start");
+
+        // The middle lantern lights its neighbours but not itself.
+        play.Tap("Lantern3");
+        play.Wait(0.35);
+        Assert.Equal([false, true, false, true, false], LitLanterns(play));
+        Assert.Equal(1f, play.AlphaOf("Lantern2"));
+        play.Tap("Lantern3");
+        play.Wait(0.35);
+        Assert.Equal([false, false, false, false, false], LitLanterns(play));
+
+        play.Tap("Lantern1");
+        play.Wait(0.35);
+        Assert.Equal([true, true, false, false, false], LitLanterns(play));
+        play.ExpectUnsolved();
+        play.Shot("midway");
+
+        play.Tap("Lantern4");
+        Assert.Contains("Unlock", play.Sounds);
+        Assert.True(play.Get<Level029Controller>("Shine").IsComplete);
+        Assert.False(play.Find("Lantern2").GetComponent<Collider2D>()!.Enabled);
+        play.ExpectSolved();
+        Assert.Equal(1f, play.AlphaOf("Shine"));
+        play.RoomShot("solved");
+    }
+
+    [Fact]
+    public void Level029_lanterns_lit_one_after_another_but_never_all_together_leave_the_door_shut()
+    {
+        using var play = new RoomPlay().Enter(Location029.Id);
+
+        // Every lantern has burned by now, but never all five together.
+        foreach (var lantern in new[] { "Lantern1", "Lantern1", "Lantern4", "Lantern2" })
+        {
+            play.Tap(lantern);
+        }
+
+        Assert.Equal([true, true, false, true, true], LitLanterns(play));
+        play.Wait(1.5);
+        play.ExpectUnsolved();
+    }
+
+    private static bool[] LitLanterns(RoomPlay play) => [.. play.Get<Level029Controller>("Shine").buttons.Select(button => button.IsLit)];
 
     private static void TurnTile(RoomPlay play, string tile, int clicks)
     {
