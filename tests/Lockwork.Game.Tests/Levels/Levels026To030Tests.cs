@@ -1,9 +1,13 @@
 using Lockwork.Engine.Physics;
+using Lockwork.Engine.Rendering;
 using Lockwork.Game.Levels.Level026;
 using Lockwork.Game.Levels.Level027;
 using Lockwork.Game.Levels.Level028;
 using Lockwork.Game.Levels.Level029;
+using Lockwork.Game.Levels.Level030;
+using Lockwork.Game.Tests.Toolkit;
 using Lockwork.Game.Toolkit;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Levels;
 
@@ -224,6 +228,54 @@ public sealed class Levels026To030Tests
         Assert.Equal([true, true, false, true, true], LitLanterns(play));
         play.Wait(1.5);
         play.ExpectUnsolved();
+    }
+
+    [Fact]
+    public void Level030_ten_mice_run_into_the_tank_and_the_rate_page_comes_before_the_win_window()
+    {
+        using var play = new RoomPlay().Enter(Location030.Id);
+        var tank = play.Get<Level030Tank>("Tank");
+        var heap = tank.Node.LocalScale.Y;
+        Assert.Equal(10, play.OpenStars);
+        play.Shot("start");
+
+        play.Tap("Mouse1");
+        Assert.Equal("Level030/mouse_run", play.Get<SpriteRenderer>("Mouse1").Sprite);
+        Assert.False(play.Find("Mouse1").GetComponent<Collider2D>()!.Enabled);
+        Assert.Contains("Mouse", play.Sounds);
+        play.Wait(0.15);
+        Assert.Equal(1, tank.MouseCount);
+        play.Wait(0.5);
+        VectorAssert.Near(play.Find("TankMouth").Position, play.Find("Mouse1").Position);
+        Assert.Equal(0f, play.Find("Mouse1").LocalScale.X, 0.01f);
+        Assert.Equal(heap + 0.14f, tank.Node.LocalScale.Y, 0.01f);
+
+        for (var i = 2; i <= 9; i++)
+        {
+            play.Tap($"Mouse{i}");
+        }
+
+        play.Wait(1);
+        Assert.Equal(9, tank.MouseCount);
+        Assert.Equal(heap + (9 * 0.14f), tank.Node.LocalScale.Y, 0.01f);
+        Assert.DoesNotContain("Unlock", play.Sounds);
+        play.ExpectUnsolved();
+        play.Shot("midway");
+
+        play.Tap("Mouse10");
+        play.Wait(0.15);
+        Assert.Contains("Unlock", play.Sounds);
+        Assert.True(play.Room.IsCompleteLevel());
+        Assert.True(play.Host.StepUntil(() => play.IsStoredCompleted, 3));
+        var rate = Assert.IsType<UICharacterWindow>(play.Game.UI.GetCurrentWindow());
+        var ratePage = rate.pages[(int)UICharacterPages.ratePage];
+        Assert.True(ratePage.ActiveSelf);
+        play.Wait(0.6);
+        play.Host.Click(ratePage.FindDeep("Later")!);
+        Assert.True(play.Host.StepUntil(() => play.IsWinWindowOpen, 2), "the win window never followed the rate page");
+        Assert.Equal(0f, play.Room.door!.Color.A);
+        Assert.Equal(0, play.OpenStars);
+        play.RoomShot("solved");
     }
 
     private static bool[] LitLanterns(RoomPlay play) => [.. play.Get<Level029Controller>("Shine").buttons.Select(button => button.IsLit)];
