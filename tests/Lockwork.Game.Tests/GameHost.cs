@@ -132,7 +132,7 @@ internal sealed class GameHost : IDisposable
     private static Node BuildRoom(int id)
     {
         var room = new Node($"Location{id:D3}");
-        var door = new SpriteRenderer("Common/door");
+        var door = new SpriteRenderer("Rooms/door");
         room.AddChild("Door", door, new BoxCollider2D());
         room.Add(new LocationController { id = id, door = door });
         return room;

@@ -1,6 +1,5 @@
-using System.ComponentModel;
 using System.Diagnostics;
-using Lockwork.Engine;
+using Lockwork.Engine.Platform;
 
 namespace Lockwork.Desktop.Platform;
 
@@ -13,17 +12,5 @@ internal interface IProcessStarter
 /// <summary>Starts a program and lets it run on its own.</summary>
 internal sealed class SystemProcessStarter : IProcessStarter
 {
-    public bool Start(ProcessStartInfo info)
-    {
-        try
-        {
-            using var process = Process.Start(info);
-            return process is not null;
-        }
-        catch (Exception ex) when (ex is Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"Cannot start '{info.FileName}': {ex.Message}");
-            return false;
-        }
-    }
+    public bool Start(ProcessStartInfo info) => DetachedProcess.Start(info);
 }

@@ -102,7 +102,7 @@ internal sealed class SmokeScript : IMouseSource
 
         if (frameInStep == SettleFrames)
         {
-            windowPoint = letterbox.DesignToWindow(ScreenSpace.CentreOf(target));
+            windowPoint = letterbox.DesignToWindow(ScreenPoint.CentreOf(target));
         }
 
         if (frameInStep == SettleFrames + 1 && !Reaches(letterbox, target))

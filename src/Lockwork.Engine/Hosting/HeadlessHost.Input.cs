@@ -1,7 +1,5 @@
 using System.Numerics;
 using Lockwork.Engine.Input;
-using Lockwork.Engine.Physics;
-using Lockwork.Engine.UI;
 
 namespace Lockwork.Engine.Hosting;
 
@@ -109,8 +107,8 @@ public sealed partial class HeadlessHost
         }
     }
 
-    /// <summary>Where a click on the node lands: a UI element's rectangle centre, or a world node's collider (or position) through the camera.</summary>
-    public Vector2 ScreenCentreOf(Node node) => ScreenSpace.CentreOf(node);
+    /// <inheritdoc cref="ScreenPoint.CentreOf"/>
+    public Vector2 ScreenCentreOf(Node node) => ScreenPoint.CentreOf(node);
 
     private static Vector2 WorldToScreen(Vector3 world) => ScreenSpace.FromWorld(world);
 

@@ -43,7 +43,7 @@ public static class GameScene
         promoLoader.promoLevels = menu.GetComponentsInChildren<PromoIcon>(includeInactive: true);
         ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         UIShell.AddWindowsAndAlert(canvas, ui);
-        canvas.AddChild("UIManager", ui);
+        canvas.AddChild("UIManager", ui, new EscapeKey { ui = ui });
         var banner = NativeBannerView.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.

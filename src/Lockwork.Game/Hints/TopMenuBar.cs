@@ -68,10 +68,8 @@ public static class TopMenuBar
         skip.GetComponent<Button>()!.Bind(topMenu, nameof(TopMenuController.SkipLevel));
         PriceTag(skip, TopMenuController.skipCosts);
 
-        var pause = bar.AddChild(Control("Pause", "UI/button_pause", new Vector2(200f, ButtonY), new Vector2(ButtonSize), inaction));
-        var pauseButton = pause.GetComponent<Button>()!;
-        pauseButton.Bind(ui, nameof(UIManager.ShowWindow), PauseWindow);
-        pause.Add(new PauseKey { pauseButton = pauseButton });
+        var pause = bar.AddChild(Control(EscapeKey.PauseButtonName, "UI/button_pause", new Vector2(200f, ButtonY), new Vector2(ButtonSize), inaction));
+        pause.GetComponent<Button>()!.Bind(ui, nameof(UIManager.ShowWindow), PauseWindow);
         return bar;
     }
 

@@ -1,17 +1,16 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Game.Core;
-using Lockwork.Game.Hints;
 
 namespace Lockwork.Game.Toolkit;
 
 /// <summary>
-/// A tilt detector: once armed by <see cref="Activate"/> it fires <see cref="onComplete"/> when the
-/// phone has leant the wanted way for <see cref="timeToShake"/> seconds, breaks of up to half a
-/// second included. <see cref="onComplete"/> is a fresh, empty event every time the component is
+/// A tilt detector: once armed by <see cref="MotionDetector.Activate"/> it fires
+/// <see cref="onComplete"/> when the phone has leant the wanted way for <see cref="timeToShake"/>
+/// seconds, breaks of up to half a second included. <see cref="onComplete"/> is a fresh, empty event every time the component is
 /// enabled. The per-frame check is <see cref="Update"/>; subclasses may replace it.
 /// </summary>
-public class TiltBehaviours : Component
+public class TiltBehaviours : MotionDetector
 {
     /// <summary>Sideways acceleration in g that counts as a tilt.</summary>
     protected const float TiltThreshold = 0.4f;
@@ -23,25 +22,6 @@ public class TiltBehaviours : Component
 
     public TiltDirection tiltDirection;
 
-    private bool armed;
-
-    /// <summary>
-    /// Armed: the next long enough tilt fires. Disarming also takes the detector out of the level's
-    /// registry, so a bought hint never shows a tilt that would do nothing.
-    /// </summary>
-    public bool active
-    {
-        get => armed;
-        set
-        {
-            armed = value;
-            if (!value)
-            {
-                GameManager.Instance?.currentLocationController?.RemoveTilt(this);
-            }
-        }
-    }
-
     /// <summary>Seconds of tilt needed.</summary>
     protected float timeToShake = 0.1f;
 
@@ -50,13 +30,6 @@ public class TiltBehaviours : Component
 
     /// <summary>Seconds without tilt so far.</summary>
     protected float elapsedResetTime;
-
-    /// <summary>Arms the detector and registers it with the level on screen.</summary>
-    public void Activate()
-    {
-        active = true;
-        GameManager.Instance?.currentLocationController?.AddTilt(this);
-    }
 
     protected override void OnEnable() => onComplete = new EngineEvent();
 
@@ -83,11 +56,13 @@ public class TiltBehaviours : Component
         elapsedTime += World.DeltaTime;
         if (elapsedTime > timeToShake)
         {
-            active = false;
-            onComplete.Execute();
-            TutorialController.Instance?.Reset();
+            Fire(onComplete);
         }
     }
+
+    private protected override void Register(LocationController level) => level.AddTilt(this);
+
+    private protected override void Unregister(LocationController level) => level.RemoveTilt(this);
 
     /// <summary>Whether a sideways reading of <paramref name="x"/> g counts as the wanted tilt.</summary>
     protected bool IsTilted(float x) => tiltDirection switch

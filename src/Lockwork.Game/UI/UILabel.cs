@@ -12,12 +12,12 @@ public sealed class UILabel : Component
 
     private LocalizationTable? table;
 
-    /// <summary>Re-reads the caption (after code changed <see cref="labelKey"/>).</summary>
+    /// <summary>Re-reads the caption (after code changed <see cref="labelKey"/>); no key yet leaves the text empty.</summary>
     public void UpdateLabel()
     {
         if (Node?.GetComponent<UIText>() is { } text && Node.World is { } world)
         {
-            text.Text = GameTexts.Of(world).Get(labelKey);
+            text.Text = labelKey.Length == 0 ? "" : GameTexts.Of(world).Get(labelKey);
         }
     }
 

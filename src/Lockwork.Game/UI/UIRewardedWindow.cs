@@ -1,4 +1,4 @@
-using Lockwork.Engine;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
@@ -6,12 +6,18 @@ using Lockwork.Game.Services;
 
 namespace Lockwork.Game.UI;
 
-/// <summary>Offered when coins are short: its title says what they were wanted for; a video pays 20 coins, or on to the store.</summary>
+/// <summary>
+/// Offered when coins are short: its title says what they were wanted for; a video pays the ads
+/// manager's <see cref="AdsManager.rewardedVideoAmount_rewardWindow"/> coins, or on to the store.
+/// </summary>
 public sealed class UIRewardedWindow : UIWindow
 {
-    public const int Reward = 20;
-
     public UILabel titleLabel = null!;
+
+    /// <summary>The "+N" caption, set to the current amount whenever the window is shown.</summary>
+    public UIText? rewardCaption;
+
+    private static int Reward => AdsManager.Instance?.rewardedVideoAmount_rewardWindow ?? 0;
 
     public override void Show()
     {
@@ -19,6 +25,11 @@ public sealed class UIRewardedWindow : UIWindow
         {
             titleLabel.labelKey = topMenu.rewardedWindowTitleLabel;
             titleLabel.UpdateLabel();
+        }
+
+        if (rewardCaption is not null)
+        {
+            rewardCaption.Text = $"+{Reward}";
         }
 
         base.Show();

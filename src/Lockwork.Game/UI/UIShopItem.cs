@@ -1,13 +1,28 @@
 using Lockwork.Engine;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services;
 
 namespace Lockwork.Game.UI;
 
-/// <summary>The store's video item: 20 coins for a video watched to the end; the store stays open.</summary>
+/// <summary>
+/// The store's video item: the ads manager's <see cref="AdsManager.rewardedVideoAmount_shop"/> coins
+/// for a video watched to the end; the store stays open.
+/// </summary>
 public sealed class UIShopItem : Component
 {
-    public const int Reward = 20;
+    /// <summary>The "+N" caption, set to the current amount whenever the item is shown.</summary>
+    public UIText? rewardCaption;
+
+    private static int Reward => AdsManager.Instance?.rewardedVideoAmount_shop ?? 0;
+
+    protected override void OnEnable()
+    {
+        if (rewardCaption is not null)
+        {
+            rewardCaption.Text = $"+{Reward}";
+        }
+    }
 
     public void ShowRewardedVideo()
     {

@@ -1,3 +1,4 @@
+using Lockwork.Engine;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
@@ -215,8 +216,9 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void The_start_up_scene_hands_over_to_the_game_scene_with_every_manager()
+    public void The_start_up_scene_hands_over_to_the_game_scene_with_every_manager_and_no_warning()
     {
+        using var log = Log.Capture();
         using var game = new GameHost();
         game.Store.SetInt("GDPR_info", 1);
         game.Host.LoadScene(StartupScene.Path);
@@ -239,5 +241,6 @@ public sealed class GameFlowTests
         Assert.NotNull(PromoLoader.Instance);
         Assert.NotNull(UIKeyboardController.Instance);
         Assert.NotNull(GameManager.Instance.oneSignalController);
+        Assert.Empty(log.Warnings);
     }
 }

@@ -3,6 +3,7 @@ using Lockwork.Engine.Tweening;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Hints;
 
@@ -182,18 +183,23 @@ public sealed class TopMenuControllerTests
     }
 
     [Fact]
-    public void Esc_or_the_pause_button_opens_the_pause_window_in_a_room_and_nowhere_else()
+    public void Esc_closes_the_top_window_or_opens_the_pause_window_in_a_room()
     {
         using var room = new HintRoom();
         room.Tap("Pause");
         Assert.Equal(["PauseWindow"], room.Game.OpenWindowNames);
 
         room.Host.PressKey(Key.Escape);
+        Assert.Empty(room.Game.OpenWindowNames);
+
+        room.Host.StepSeconds(0.6);
+        room.Host.PressKey(Key.Escape);
         Assert.Equal(["PauseWindow"], room.Game.OpenWindowNames);
 
         room.Game.UI.CloseWindow(false);
+        room.Game.UI.ShowWindow(UIManager.WIDGET_WIN_WINDOW);
         room.Host.PressKey(Key.Escape);
-        Assert.Equal(["PauseWindow"], room.Game.OpenWindowNames);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], room.Game.OpenWindowNames); // it has no close button
 
         room.Game.UI.CloseWindow(false);
         room.Game.Game.BackToMenu();

@@ -9,46 +9,46 @@ public sealed class Level041Tests
     public void Reopening_the_windows_in_the_scroll_order_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location041.Id);
-        room.Shot("Level041_start");
+        room.Shot("start");
         Assert.Equal(1f, Curtain(room, "sun").openedRend.Color.A);
 
-        room.Host.StepSeconds(2.2);
+        room.Wait(2.2);
         Assert.All(Windows(room), w => Assert.Equal(1f, w.closedRend.Color.A));
         Assert.Equal(4, room.OpenStars);
 
-        room.Host.Click(room.Find("Window_moon"));
-        room.Host.Click(room.Find("Window_flake"));
-        room.Host.StepSeconds(0.7);
-        room.Shot("Level041_midway");
+        room.Tap("Window_moon");
+        room.Tap("Window_flake");
+        room.Wait(0.7);
+        room.Shot("midway");
         Assert.Equal(1f, Curtain(room, "moon").openedRend.Color.A);
         Assert.Equal(0f, Curtain(room, "sun").openedRend.Color.A);
 
-        room.Host.Click(room.Find("Window_sun"));
-        room.Host.Click(room.Find("Window_star"));
+        room.Tap("Window_sun");
+        room.Tap("Window_star");
 
         Assert.Equal(["Leaves", "Leaves", "Leaves", "Leaves"], room.Sounds);
         Assert.Equal(0, room.OpenStars);
         room.ExpectSolved();
-        room.RoomShot("Level041_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]
     public void Taps_do_nothing_before_the_curtains_close_and_while_a_wrong_entry_resets()
     {
         using var room = new RoomPlay().Enter(Location041.Id);
-        room.Host.Click(room.Find("Window_moon"));
+        room.Tap("Window_moon");
         Assert.Empty(room.Sounds);
 
-        room.Host.StepSeconds(2.2);
-        room.Host.Click(room.Find("Window_star"));
+        room.Wait(2.2);
+        room.Tap("Window_star");
         Assert.Equal(["Leaves", "Error"], room.Sounds);
 
-        room.Host.Click(room.Find("Window_moon"));
+        room.Tap("Window_moon");
         Assert.Equal(["Leaves", "Error"], room.Sounds);
 
-        room.Host.StepSeconds(1.2);
+        room.Wait(1.2);
         Assert.All(Windows(room), w => Assert.Equal(1f, w.closedRend.Color.A));
-        room.Host.Click(room.Find("Window_moon"));
+        room.Tap("Window_moon");
         Assert.Equal(["Leaves", "Error", "Leaves"], room.Sounds);
     }
 
@@ -56,10 +56,10 @@ public sealed class Level041Tests
     public void An_open_window_tapped_again_adds_its_symbol_again()
     {
         using var room = new RoomPlay().Enter(Location041.Id);
-        room.Host.StepSeconds(2.2);
+        room.Wait(2.2);
 
-        room.Host.Click(room.Find("Window_moon"));
-        room.Host.Click(room.Find("Window_moon"));
+        room.Tap("Window_moon");
+        room.Tap("Window_moon");
 
         Assert.Equal(["Leaves", "Leaves", "Error"], room.Sounds);
     }

@@ -18,24 +18,24 @@ public sealed class Level042Tests
         using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
         var key = room.Find("Key");
-        room.Shot("Level042_start");
+        room.Shot("start");
 
-        room.Host.Click(room.Find("ClawButton"));
+        room.Tap("ClawButton");
         Pull(room, new Vector2(-1f, 0f), (int)MathF.Round((Location042.ChainStart.X - Location042.KeyStart.X) / SideStep));
         Pull(room, new Vector2(0f, -1f), Frames(2f, UpDownStep));
         Assert.Equal(Location042.KeyStart.X, chain.Node.LocalPosition.X, 0.05f);
 
-        room.Host.Click(room.Find("ClawButton"));
-        room.Host.StepSeconds(0.8);
+        room.Tap("ClawButton");
+        room.Wait(0.8);
         Assert.Same(chain.holdMechanism, key.Parent);
-        room.Shot("Level042_midway");
+        room.Shot("midway");
 
         Pull(room, new Vector2(0f, 1f), Frames(2f, UpDownStep));
         Pull(room, new Vector2(1f, 0f), Frames(2.5f, SideStep));
         Assert.True(chain.Node.LocalPosition.X >= Location042.RightBorder - 0.2f);
 
-        room.Host.Click(room.Find("ClawButton"));
-        room.Host.StepSeconds(1.2);
+        room.Tap("ClawButton");
+        room.Wait(1.2);
         Assert.True(chain.isComplete);
         Assert.Same(chain.playingMashine, key.Parent);
         Assert.True(key.GetComponent<Collider2D>()!.Enabled);
@@ -44,7 +44,7 @@ public sealed class Level042Tests
         Assert.Contains("Unlock", room.Sounds);
         Assert.Equal(0, room.OpenStars);
         room.ExpectSolved();
-        room.RoomShot("Level042_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]
@@ -122,8 +122,8 @@ public sealed class Level042Tests
         key.SetParent(chain.holdMechanism, keepWorld: false);
         key.LocalPosition = Vector3.Zero;
 
-        room.Host.Click(room.Find("ClawButton"));
-        room.Host.StepSeconds(1.2);
+        room.Tap("ClawButton");
+        room.Wait(1.2);
 
         Assert.Equal(delivered, chain.isComplete);
         Assert.Equal(delivered ? 1.4f : -0.25f, key.LocalPosition.Y, 1e-3f);
@@ -138,9 +138,9 @@ public sealed class Level042Tests
         var key = room.Find("Key");
         chain.Node.LocalPosition = new Vector3(Location042.KeyStart.X + 0.2f, Location042.BottomBorder + 0.04f, 0f);
 
-        room.Host.Click(room.Find("ClawButton"));
-        room.Host.Click(room.Find("ClawButton"));
-        room.Host.StepSeconds(0.8);
+        room.Tap("ClawButton");
+        room.Tap("ClawButton");
+        room.Wait(0.8);
 
         Assert.Same(chain.playingMashine, key.Parent);
     }
@@ -154,7 +154,7 @@ public sealed class Level042Tests
         var lever = room.Find("Lever");
         var knob = lever.Position + new Vector3(0f, 0.9f, 0f);
         room.Host.DragPath(lever, Enumerable.Repeat(knob + new Vector3(direction * 0.6f, 0f), frames).ToList());
-        room.Host.StepSeconds(0.6);
+        room.Wait(0.6);
     }
 
     private static void HoldKey(RoomPlay room, Lockwork.Engine.Input.Key key, int frames)

@@ -16,7 +16,7 @@ public sealed class Level043Tests
         var field = room.Get<Level043Field>("Field");
         field.enemyPlayer.Seed(Seed);
         Assert.Equal(25, field.stockParts.Count);
-        room.Shot("Level043_start");
+        room.Shot("start");
 
         room.Host.Click(field.cells[12].Node);
         Assert.Equal(State.BLACK, field.cells[12].GetChaildPart()!.state);
@@ -24,24 +24,24 @@ public sealed class Level043Tests
         room.Host.Click(field.cells[0].Node);
         Assert.True(field.cells[0].IsEmptyCell());
 
-        room.Host.StepSeconds(2.3);
+        room.Wait(2.3);
         Assert.Equal(Turn.PLAYER, field.turn);
         Assert.Equal(("01", "01"), (field.playerText.Text, field.enemyText.Text));
 
         foreach (var cell in WinningMoves.Skip(1))
         {
             room.Host.Click(field.cells[cell].Node);
-            room.Host.StepSeconds(2.3);
+            room.Wait(2.3);
             if (cell == 16)
             {
-                room.Shot("Level043_midway");
+                room.Shot("midway");
             }
         }
 
         Assert.True(field.IsComplete);
         Assert.Equal(("WIN", "09"), (field.playerText.Text, field.enemyText.Text));
         room.ExpectSolved();
-        room.RoomShot("Level043_solved");
+        room.RoomShot("solved");
     }
 
     [Theory]

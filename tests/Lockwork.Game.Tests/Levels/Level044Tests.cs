@@ -9,18 +9,18 @@ public sealed class Level044Tests
     public void Playing_the_tune_on_the_sheet_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location044.Id);
-        room.Shot("Level044_start");
+        room.Shot("start");
         Assert.Equal(5, room.OpenStars);
 
         Play(room, "315");
-        room.Shot("Level044_midway");
+        room.Shot("midway");
         Play(room, "342");
 
         Assert.Equal(["Tone3", "Tone1", "Tone5", "Tone3", "Tone4", "Tone2"], room.Sounds);
         Assert.All(Enumerable.Range(1, 5), i => Assert.False(room.Find($"Bar{i}").GetComponent<Collider2D>()!.Enabled));
         Assert.Equal(0, room.OpenStars);
         room.ExpectSolved();
-        room.RoomShot("Level044_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class Level044Tests
 
         room.Host.Click(bar);
         Assert.True(bar.LocalPosition.Y < restY);
-        room.Host.StepSeconds(0.5);
+        room.Wait(0.5);
         Assert.Equal(restY, bar.LocalPosition.Y, 1e-4f);
 
         Play(room, Location044.ValidValue[1..]);
@@ -58,8 +58,8 @@ public sealed class Level044Tests
     {
         foreach (var note in notes)
         {
-            room.Host.Click(room.Find($"Bar{note}"));
-            room.Host.StepSeconds(0.3);
+            room.Tap($"Bar{note}");
+            room.Wait(0.3);
         }
     }
 }

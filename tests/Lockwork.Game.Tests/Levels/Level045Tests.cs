@@ -13,32 +13,32 @@ public sealed class Level045Tests
     {
         using var room = new RoomPlay().Enter(Location045.Id);
         var glasses = room.Find("Glass_red").GetComponentInParent<Level045Controller>()!.glasses;
-        room.Shot("Level045_start");
+        room.Shot("start");
 
-        room.Host.Drag(room.Find("lime"), room.Find("Glass_red").Position);
-        room.Host.StepSeconds(0.6);
+        room.Drag("lime", onto: "Glass_red");
+        room.Wait(0.6);
         Assert.False(glasses[0].IsComplete());
         Assert.Equal(1f, Alpha(room, "Glass_red", reversed: true));
 
-        room.Host.Drag(room.Find("strawberry"), room.Find("Glass_red").Position);
-        room.Host.Drag(room.Find("lime"), room.Find("Glass_green").Position);
-        room.Host.StepSeconds(0.6);
-        room.Shot("Level045_midway");
+        room.Drag("strawberry", onto: "Glass_red");
+        room.Drag("lime", onto: "Glass_green");
+        room.Wait(0.6);
+        room.Shot("midway");
         Assert.Equal(1f, Alpha(room, "Glass_red"));
         Assert.Equal(0f, room.Get<Level045Light>("Light1").Sprite!.Color.A);
 
-        room.Host.Drag(room.Find("grapes"), room.Find("Glass_purple").Position);
+        room.Drag("grapes", onto: "Glass_purple");
         Assert.All(glasses, g => Assert.True(g.IsComplete()));
         Assert.Equal(0, room.OpenStars);
 
-        room.Host.StepSeconds(0.45);
+        room.Wait(0.45);
         AssertNear(Color.Green, room.Get<Level045Light>("Light1").Sprite!.Color);
-        room.Host.StepSeconds(0.45);
+        room.Wait(0.45);
         Assert.False(room.Room.IsCompleteLevel());
-        room.Host.StepSeconds(0.15);
+        room.Wait(0.15);
         Assert.True(room.Room.IsCompleteLevel());
         room.ExpectSolved();
-        room.RoomShot("Level045_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]
@@ -48,14 +48,14 @@ public sealed class Level045Tests
         var controller = room.Find("Glass_red").GetComponentInParent<Level045Controller>()!;
         foreach (var (fruit, glass) in new[] { ("strawberry", "Glass_red"), ("lime", "Glass_green"), ("grapes", "Glass_purple") })
         {
-            room.Host.Drag(room.Find(fruit), room.Find(glass).Position);
+            room.Drag(fruit, onto: glass);
         }
 
-        room.Host.StepSeconds(0.45);
+        room.Wait(0.45);
         AssertNear(Color.Red, room.Get<Level045Light>("Light4").Sprite!.Color);
         AssertNear(Blue, room.Get<Level045Light>("Light2").Sprite!.Color);
 
-        room.Host.StepSeconds(5);
+        room.Wait(5);
         Assert.True(Tweening(controller));
     }
 

@@ -11,44 +11,44 @@ public sealed class Level092Tests
     [Fact]
     public void The_player_undoes_the_shuffle_and_the_board_fades_into_an_open_door()
     {
-        using var room = new RoomSession(92);
+        using var room = new RoomPlay().Enter(92);
         var puzzle = room.Get<Level092PuzzleController>("Board");
         var cells = puzzle.cells;
         Assert.All(cells, cell => Assert.True(cell.IsValidItem()));
-        room.Screenshot("start");
+        room.Shot("start");
 
         room.StepToAge(4.85);
         Assert.False(room.Find("Button0").GetComponent<Collider2D>()!.Enabled);
         room.StepToAge(4.95);
         Assert.All(puzzle.buttons, button => Assert.True(button.GetComponent<Collider2D>()!.Enabled));
         Assert.Contains(cells, cell => !cell.IsValidItem());
-        Assert.Equal(10, room.Level.GetStarCount());
-        room.Screenshot("shuffled");
+        Assert.Equal(10, room.OpenStars);
+        room.Shot("shuffled");
 
         var taps = 0;
         foreach (var digit in Undo)
         {
             for (var turn = 0; turn < 3 && !puzzle.IsComplete; turn++)
             {
-                room.Host.Click(room.Find($"Button{digit}"));
+                room.Tap($"Button{digit}");
                 taps++;
                 Assert.Equal(cells.All(cell => cell.IsValidItem()), puzzle.IsComplete);
                 if (taps == 24)
                 {
-                    room.Host.StepSeconds(0.2);
-                    room.Screenshot("midway");
+                    room.Wait(0.2);
+                    room.Shot("midway");
                 }
             }
         }
 
         Assert.True(puzzle.IsComplete);
         Assert.Equal(taps, room.Sounds.Count(sound => sound == "Tap"));
-        room.Host.Click(room.Find("Button0"));
+        room.Tap("Button0");
         Assert.All(cells, cell => Assert.True(cell.IsValidItem()));
 
-        room.AssertWon();
-        Assert.Equal(0, room.Level.GetStarCount());
+        room.ExpectSolved();
+        Assert.Equal(0, room.OpenStars);
         Assert.All(puzzle.buttons, button => Assert.False(button.Enabled));
-        room.ScreenshotSolved();
+        room.RoomShot("solved");
     }
 }

@@ -9,44 +9,44 @@ public sealed class Level094Tests
     [Fact]
     public void The_player_turns_the_hourglass_tilts_during_the_sand_presses_the_button_and_unlocks_the_door()
     {
-        using var room = new RoomSession(94);
+        using var room = new RoomPlay().Enter(94);
         var clock = room.Get<Level094Clock>("Hourglass");
-        Assert.Equal(3, room.Level.GetStarCount());
-        room.Screenshot("start");
+        Assert.Equal(3, room.OpenStars);
+        room.Shot("start");
 
         TurnHourglass(room, pointTo: new Vector3(0f, -1.2f, 0f));
         Assert.Contains("DragPaper", room.Sounds);
         Assert.Equal(180f, Normalized(room.Find("Hourglass").EulerAngles.Z), 1);
         Assert.True(clock.IsActiveSand);
         Assert.Equal("Spell", room.Sounds[^1]);
-        Assert.Same(room.Get<Level094Shield>("Shield"), room.Level.GetTilt());
-        room.Host.StepSeconds(1);
-        room.Screenshot("midway");
+        Assert.Same(room.Get<Level094Shield>("Shield"), room.Room.GetTilt());
+        room.Wait(1);
+        room.Shot("midway");
 
         room.Host.Tilt(0.5f, 0.2f);
         Assert.Contains("DragWood", room.Sounds);
-        Assert.Null(room.Level.GetTilt());
+        Assert.Null(room.Room.GetTilt());
         Assert.False(clock.Enabled);
-        room.Host.StepSeconds(0.55);
+        room.Wait(0.55);
         Assert.Equal(0.55f, room.Find("Shield").LocalPosition.Y, 3);
 
-        room.Host.Click(room.Find("Button"));
+        room.Tap("Button");
         Assert.Equal("Beep", room.Sounds[^1]);
-        room.Host.StepSeconds(0.7);
+        room.Wait(0.7);
         Assert.Equal(-0.55f, room.Find("Hatch").LocalPosition.Y, 3);
         Assert.True(room.Find("Key").GetComponent<Collider2D>()!.Enabled);
 
-        room.Host.Drag(room.Find("Key"), room.Find("Lock").Position);
+        room.Drag("Key", onto: "Lock");
         Assert.Equal("Unlock", room.Sounds[^1]);
-        Assert.Equal(0, room.Level.GetStarCount());
-        room.AssertWon();
-        room.ScreenshotSolved();
+        Assert.Equal(0, room.OpenStars);
+        room.ExpectSolved();
+        room.RoomShot("solved");
     }
 
     [Fact]
     public void A_sand_run_without_a_tilt_disarms_the_shield_and_only_a_turn_the_other_way_starts_another()
     {
-        using var room = new RoomSession(94);
+        using var room = new RoomPlay().Enter(94);
         var clock = room.Get<Level094Clock>("Hourglass");
 
         room.Host.Tilt(0.5f, 0.3f);
@@ -59,23 +59,23 @@ public sealed class Level094Tests
         TurnHourglass(room, pointTo: new Vector3(0f, 1.2f, 0f));
         Assert.Equal(180f, Normalized(room.Find("Hourglass").EulerAngles.Z), 1);
 
-        room.Host.StepSeconds(5.1);
+        room.Wait(5.1);
         Assert.False(clock.IsActiveSand);
-        Assert.Null(room.Level.GetTilt());
+        Assert.Null(room.Room.GetTilt());
         room.Host.Tilt(0.5f, 0.3f);
         Assert.Equal(0f, room.Find("Shield").LocalPosition.Y, 3);
 
         TurnHourglass(room, pointTo: new Vector3(0f, 1.2f, 0f));
         Assert.True(clock.IsActiveSand);
-        Assert.NotNull(room.Level.GetTilt());
+        Assert.NotNull(room.Room.GetTilt());
     }
 
     /// <summary>Drags the hourglass's top towards a point relative to it, lets go and waits for it to settle.</summary>
-    private static void TurnHourglass(RoomSession room, Vector3 pointTo)
+    private static void TurnHourglass(RoomPlay room, Vector3 pointTo)
     {
         var hourglass = room.Find("Hourglass");
         room.Host.Drag(hourglass, hourglass.Position + pointTo);
-        room.Host.StepSeconds(0.55);
+        room.Wait(0.55);
     }
 
     private static float Normalized(float degrees) => ((degrees % 360f) + 360f) % 360f;

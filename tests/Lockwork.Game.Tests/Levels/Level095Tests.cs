@@ -16,11 +16,11 @@ public sealed class Level095Tests
     [Fact]
     public void The_player_merges_tiles_up_to_the_seventh_stage_and_its_key_opens_the_door()
     {
-        using var room = new RoomSession(95);
+        using var room = new RoomPlay().Enter(95);
         var field = room.Get<Level095CellsController>("Board");
         Assert.Equal(2, Tiles(field).Count());
-        Assert.Equal(2, room.Level.GetStarCount());
-        room.Screenshot("start");
+        Assert.Equal(2, room.OpenStars);
+        room.Shot("start");
 
         // Keep the big tiles in the lower left corner: down and left while they change the board.
         var swipes = 0;
@@ -39,7 +39,7 @@ public sealed class Level095Tests
 
             if (swipes == 40)
             {
-                room.Screenshot("midway");
+                room.Shot("midway");
             }
         }
 
@@ -51,23 +51,23 @@ public sealed class Level095Tests
         Assert.Equal("Magic", room.Sounds[^1]);
         Assert.False(field.Enabled);
         Assert.False(room.Find("Board").GetComponent<Collider2D>()!.Enabled);
-        room.Host.StepSeconds(0.35);
+        room.Wait(0.35);
         Assert.Equal(1f, key.GetComponent<SpriteRenderer>()!.Color.A, 3);
         Assert.True(key.GetComponent<Collider2D>()!.Enabled);
-        Assert.Equal(2, room.Level.GetStarCount());
-        room.Screenshot("field_solved");
+        Assert.Equal(2, room.OpenStars);
+        room.Shot("field_solved");
 
         room.Host.Drag(key, room.Find("Lock").Position);
         Assert.Equal("Unlock", room.Sounds[^1]);
-        Assert.Equal(0, room.Level.GetStarCount());
-        room.AssertWon();
-        room.ScreenshotSolved();
+        Assert.Equal(0, room.OpenStars);
+        room.ExpectSolved();
+        room.RoomShot("solved");
     }
 
     [Fact]
     public void Tiles_merge_again_in_the_same_swipe_and_only_a_swipe_that_moves_a_tile_brings_a_new_one()
     {
-        using var room = new RoomSession(95);
+        using var room = new RoomPlay().Enter(95);
         var field = room.Get<Level095CellsController>("Board");
         Arrange(room, field, (0, 0, Level095ItemType.FIRST_STAGE), (0, 1, Level095ItemType.FIRST_STAGE), (0, 2, Level095ItemType.SECOND_STAGE));
 
@@ -87,7 +87,7 @@ public sealed class Level095Tests
     }
 
     /// <summary>Clears the board and puts tiles of the given stages in the given cells (row, column).</summary>
-    private static void Arrange(RoomSession room, Level095CellsController field, params (int Row, int Column, Level095ItemType Type)[] tiles)
+    private static void Arrange(RoomPlay room, Level095CellsController field, params (int Row, int Column, Level095ItemType Type)[] tiles)
     {
         foreach (var tile in Tiles(field).ToList())
         {

@@ -10,42 +10,42 @@ public sealed class Level141Tests
     [Fact]
     public void Turning_the_tiles_back_into_number_order_opens_the_door()
     {
-        using var session = new RoomSession(141);
-        var puzzle = session.Get<Level141PuzzleController>("Board");
-        session.StepToAge(1.4);
+        using var room = new RoomPlay().Enter(141);
+        var puzzle = room.Get<Level141PuzzleController>("Board");
+        room.StepToAge(1.4);
         Assert.All(puzzle.cells, cell => Assert.True(cell.IsValidItem()));
-        session.Screenshot("start");
+        room.Shot("start");
 
-        session.StepToAge(4.2);
-        session.Host.Click(session.Find("Button0"));
-        Assert.DoesNotContain("Tap", session.Sounds);
-        session.StepToAge(4.4);
+        room.StepToAge(4.2);
+        room.Tap("Button0");
+        Assert.DoesNotContain("Tap", room.Sounds);
+        room.StepToAge(4.4);
         Assert.False(puzzle.cells.All(cell => cell.IsValidItem()), "the shuffle mixed the board");
-        Assert.Equal(session.Find("Cell00").Position.X, session.Find("Cell00").GetChild(0).Position.X, 3);
-        session.Screenshot("shuffled");
+        Assert.Equal(room.Find("Cell00").Position.X, room.Find("Cell00").GetChild(0).Position.X, 3);
+        room.Shot("shuffled");
 
         for (var i = 0; i < Unshuffle.Length; i++)
         {
             Assert.False(puzzle.IsComplete);
             for (var press = 0; press < 3; press++)
             {
-                session.Host.Click(session.Find($"Button{Unshuffle[i]}"));
+                room.Tap($"Button{Unshuffle[i]}");
             }
 
             if (i == 6)
             {
-                session.Host.StepSeconds(0.3);
-                session.Screenshot("midway");
+                room.Wait(0.3);
+                room.Shot("midway");
             }
         }
 
         Assert.True(puzzle.IsComplete);
         Assert.All(puzzle.cells, cell => Assert.True(cell.IsValidItem()));
-        session.Host.Click(session.Find("Button4"));
+        room.Tap("Button4");
         Assert.All(puzzle.cells, cell => Assert.True(cell.IsValidItem()));
-        session.Host.StepSeconds(1.2);
-        Assert.Equal(0f, session.Find("Tile7").GetChild(0).GetComponent<Lockwork.Engine.Rendering.TextMesh>()!.Color.A, 3);
-        session.AssertWon();
-        session.ScreenshotSolved();
+        room.Wait(1.2);
+        Assert.Equal(0f, room.Find("Tile7").GetChild(0).GetComponent<Lockwork.Engine.Rendering.TextMesh>()!.Color.A, 3);
+        room.ExpectSolved();
+        room.RoomShot("solved");
     }
 }

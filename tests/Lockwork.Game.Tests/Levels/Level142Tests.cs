@@ -8,44 +8,44 @@ public sealed class Level142Tests
     [Fact]
     public void Following_the_ball_through_the_mixing_wins_after_a_wrong_guess_restarts_the_game()
     {
-        using var session = new RoomSession(142);
-        var controller = session.Get<Level142GobletController>("Goblets");
+        using var room = new RoomPlay().Enter(142);
+        var controller = room.Get<Level142GobletController>("Goblets");
         controller.random = new Random(142);
-        session.Screenshot("start");
+        room.Shot("start");
 
-        var first = WatchTheMixing(session, controller);
+        var first = WatchTheMixing(room, controller);
         var wrong = controller.goblets.First(goblet => goblet != first);
-        session.Host.Click(wrong.Node);
+        room.Host.Click(wrong.Node);
         Assert.False(wrong.Collider.Enabled);
-        session.Host.StepSeconds(1.1);
+        room.Wait(1.1);
         Assert.All(controller.goblets, goblet => Assert.Equal(0.5f, goblet.Sprite.Color.A, 3));
         Assert.True(controller.ball.ActiveInHierarchy, "a wrong guess shows where the ball was");
         Assert.Same(first.Node, controller.ball.Parent);
         Assert.All(controller.goblets, goblet => Assert.True(goblet.star!.IsComplete()));
-        session.Screenshot("revealed");
+        room.Shot("revealed");
 
-        var second = WatchTheMixing(session, controller);
-        Assert.False(session.Level.IsCompleteLevel());
-        session.Host.Click(second.Node);
-        session.Host.StepSeconds(2.5);
-        Assert.Contains("Unlock", session.Sounds);
-        session.AssertWon();
-        session.ScreenshotSolved();
+        var second = WatchTheMixing(room, controller);
+        Assert.False(room.Room.IsCompleteLevel());
+        room.Host.Click(second.Node);
+        room.Wait(2.5);
+        Assert.Contains("Unlock", room.Sounds);
+        room.ExpectSolved();
+        room.RoomShot("solved");
         Assert.All(controller.goblets, goblet => Assert.Equal(0f, goblet.Sprite.Color.A, 3));
     }
 
     [Fact]
     public void Goblets_take_no_tap_before_the_first_mixing_has_ended_and_every_mixing_plays_three_to_six_passes()
     {
-        using var session = new RoomSession(142);
-        var controller = session.Get<Level142GobletController>("Goblets");
+        using var room = new RoomPlay().Enter(142);
+        var controller = room.Get<Level142GobletController>("Goblets");
         var passes = new List<int>();
-        var mixing = session.Get<Level142Mixing>("Goblets");
+        var mixing = room.Get<Level142Mixing>("Goblets");
         for (var game = 0; game < 12; game++)
         {
             var count = 0;
             var wasMoving = false;
-            Assert.True(session.Host.StepUntil(() =>
+            Assert.True(room.Host.StepUntil(() =>
             {
                 var moving = controller.goblets.Any(goblet => Tween.IsTweening(goblet.Node));
                 count += moving && !wasMoving ? 1 : 0;
@@ -55,20 +55,20 @@ public sealed class Level142Tests
             }, 20));
             passes.Add(count);
             var wrong = controller.goblets.First(goblet => !controller.IsValidGoblet(goblet));
-            session.Host.Click(wrong.Node);
-            Assert.True(session.Host.StepUntil(() => !controller.goblets[0].Collider.Enabled && mixing.Enabled, 5));
+            room.Host.Click(wrong.Node);
+            Assert.True(room.Host.StepUntil(() => !controller.goblets[0].Collider.Enabled && mixing.Enabled, 5));
         }
 
         Assert.All(passes, count => Assert.InRange(count, 3, 6));
         Assert.True(passes.Distinct().Count() > 1, "the number of passes is drawn anew each time");
-        Assert.False(session.Level.IsCompleteLevel());
+        Assert.False(room.Room.IsCompleteLevel());
     }
 
     /// <summary>Watches the glimpse of the ball and the swaps; answers the goblet the ball ends under, once the goblets take taps.</summary>
-    private static Level142Goblet WatchTheMixing(RoomSession session, Level142GobletController controller)
+    private static Level142Goblet WatchTheMixing(RoomPlay room, Level142GobletController controller)
     {
         Level142Goblet? seen = null;
-        Assert.True(session.Host.StepUntil(() =>
+        Assert.True(room.Host.StepUntil(() =>
         {
             if (controller.ball.ActiveInHierarchy && controller.goblets.All(goblet => goblet.Sprite.Color.A > 0.99f || goblet.Node == controller.ball.Parent))
             {

@@ -21,17 +21,17 @@ public sealed class Levels001To004Tests
         Assert.True(Hand.ActiveSelf);
         VectorAssert.Near(panel.Position + new Vector3(0f, -0.5f, 0f), Hand.Position);
         Assert.Equal(1, play.OpenStars);
-        play.Shot("level001_start");
+        play.Shot("start");
 
         play.Tap("ControlPanel");
         Assert.Equal(["Bell"], play.Sounds);
         Assert.False(Hand.ActiveSelf);
         Assert.Equal(0, play.OpenStars);
         play.Wait(0.3);
-        play.Shot("level001_mid");
+        play.Shot("midway");
 
         play.ExpectSolved();
-        play.RoomShot("level001_solved");
+        play.RoomShot("solved");
 
         play.Tap("ControlPanel");
         Assert.Single(play.Sounds, s => s == "Bell");
@@ -57,13 +57,13 @@ public sealed class Levels001To004Tests
         using var play = new RoomPlay().Enter(2);
         Assert.True(Hand.ActiveSelf);
         Assert.Equal(2, play.OpenStars);
-        play.Shot("level002_start");
+        play.Shot("start");
 
         play.DragBy("Key", 1.2f, 0.6f);
         Assert.Equal(1, play.OpenStars);
         play.Wait(0.6);
         VectorAssert.Near(play.Get<Entity>("Key").startPosition, play.Find("Key").Position);
-        play.Shot("level002_mid");
+        play.Shot("midway");
         play.ExpectUnsolved();
 
         play.Drag("Key", onto: "Lock");
@@ -71,7 +71,7 @@ public sealed class Levels001To004Tests
         Assert.False(Hand.ActiveSelf);
         Assert.Equal(0, play.OpenStars);
         play.ExpectSolved();
-        play.RoomShot("level002_solved");
+        play.RoomShot("solved");
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class Levels001To004Tests
         var keyboard = UIKeyboardController.Instance!;
         Assert.Equal(play.Find("Keypad").Position, Hand.Position);
         Assert.Equal(Location003.Code, play.Get<Level003Keyboard>("Keypad").validValue);
-        play.Shot("level003_start");
+        play.Shot("start");
 
         play.Tap("Keypad");
         Assert.False(Hand.ActiveSelf);
@@ -94,7 +94,7 @@ public sealed class Levels001To004Tests
         play.Wait(0.6);
         play.Type("381");
         Assert.Equal("381", keyboard.currentText);
-        play.Shot("level003_mid");
+        play.Shot("midway");
         play.Type("5");
         Assert.Contains("Accept", play.Sounds);
         Assert.Equal(1, play.OpenStars);
@@ -102,7 +102,7 @@ public sealed class Levels001To004Tests
         play.ExpectSolved();
         Assert.Equal(0, play.OpenStars);
         Assert.False(keyboard.wrapper.ActiveSelf);
-        play.RoomShot("level003_solved");
+        play.RoomShot("solved");
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class Levels001To004Tests
         Assert.Equal(first.Position.Y, Hand.Position.Y, 3);
         Assert.InRange(Hand.Position.X, first.Position.X, first.Position.X + 1f);
         Assert.Equal(2, play.OpenStars);
-        play.Shot("level004_start");
+        play.Shot("start");
 
         play.DragBy("Bolt1", 1.1f, 0f);
         play.Wait(1.6);
@@ -123,13 +123,13 @@ public sealed class Levels001To004Tests
         Assert.False(first.GetComponent<Collider2D>()!.Enabled);
         Assert.Equal(1f, play.AlphaOf("Bolt2"));
         play.ExpectUnsolved();
-        play.Shot("level004_mid");
+        play.Shot("midway");
 
         play.DragBy("Bolt2", 1.1f, 0f);
         play.Wait(0.6);
         Assert.True(play.Room.IsCompleteLevel());
         play.ExpectSolved();
         Assert.Equal(0f, play.AlphaOf("Bolt2"));
-        play.RoomShot("level004_solved");
+        play.RoomShot("solved");
     }
 }

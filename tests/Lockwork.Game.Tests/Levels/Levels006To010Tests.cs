@@ -16,7 +16,7 @@ public sealed class Levels006To010Tests
         using var play = new RoomPlay().Enter(6);
         Assert.Equal(2, play.OpenStars);
         Assert.Equal(0f, play.AlphaOf("GripPlace"));
-        play.Shot("level006_start");
+        play.Shot("start");
 
         play.Drag("Grip", onto: "GripPlace");
         Assert.Equal(1, play.OpenStars);
@@ -25,7 +25,7 @@ public sealed class Levels006To010Tests
         Assert.Equal(1f, play.AlphaOf("GripPlace"));
         Assert.Equal(1f, play.Room.door!.Color.A);
         play.ExpectUnsolved();
-        play.Shot("level006_mid");
+        play.Shot("midway");
 
         play.Drag("Rose", onto: "RosePlace");
         play.Wait(0.3 + 0.5);
@@ -35,7 +35,7 @@ public sealed class Levels006To010Tests
         Assert.True(play.Room.IsCompleteLevel());
         play.ExpectSolved();
         Assert.Equal(0f, play.AlphaOf("HandlePlate"));
-        play.RoomShot("level006_solved");
+        play.RoomShot("solved");
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class Levels006To010Tests
         var key = play.Find("Key");
         Assert.Equal(3, play.OpenStars);
         Assert.False(key.GetComponent<Collider2D>()!.Enabled);
-        play.Shot("level007_start");
+        play.Shot("start");
 
         play.DragBy("Sun", 0f, 2.5f);
         Assert.Contains("DragWood", play.Sounds);
@@ -68,7 +68,7 @@ public sealed class Levels006To010Tests
         Assert.Equal(1f, play.AlphaOf("Bud2/Open"));
         Assert.Equal(0f, play.AlphaOf("Bud3/Open"));
         Assert.Equal(0f, play.AlphaOf("Key"));
-        play.Shot("level007_mid");
+        play.Shot("midway");
 
         play.DragBy("Sun", 0f, 1.6f);
         var sun = play.Find("Sun");
@@ -85,7 +85,7 @@ public sealed class Levels006To010Tests
         play.Drag("Key", onto: "Lock");
         Assert.Contains("Unlock", play.Sounds);
         play.ExpectSolved();
-        play.RoomShot("level007_solved");
+        play.RoomShot("solved");
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class Levels006To010Tests
         var crank = play.Find("Crank");
         Assert.Equal(3, play.OpenStars);
         Assert.False(crank.GetComponent<Collider2D>()!.Enabled);
-        play.Shot("level008_start");
+        play.Shot("start");
 
         play.Drag("LooseCrank", onto: "ToyBox");
         play.Wait(0.6);
@@ -125,13 +125,13 @@ public sealed class Levels006To010Tests
         Assert.Equal([100L], play.Host.Vibrator.Pulses);
         Assert.Equal(1f, play.AlphaOf("Doll"));
         Assert.True(play.Find("Key").GetComponent<Collider2D>()!.Enabled);
-        play.Shot("level008_mid");
+        play.Shot("midway");
 
         play.Drag("Key", onto: "Lock");
         Assert.Contains("Unlock", play.Sounds);
         play.ExpectSolved();
         Assert.Equal(0, play.OpenStars);
-        play.RoomShot("level008_solved");
+        play.RoomShot("solved");
     }
 
     [Theory]
@@ -159,7 +159,7 @@ public sealed class Levels006To010Tests
         var left = play.Get<Level009Fly>("LeftFly");
         var right = play.Get<Level009Fly>("RightFly");
         Assert.Equal(2, play.OpenStars);
-        play.Shot("level009_start");
+        play.Shot("start");
 
         // Too slow: the first one has settled again before the second wakes.
         play.Press("LeftFly");
@@ -174,7 +174,7 @@ public sealed class Levels006To010Tests
         play.Release();
         Assert.True(right.IsActive);
         play.Wait(0.4);
-        play.Shot("level009_mid");
+        play.Shot("midway");
         play.Wait(0.8);
         play.ExpectUnsolved();
 
@@ -192,7 +192,7 @@ public sealed class Levels006To010Tests
         play.Wait(1);
         Assert.True(left.IsActive && right.IsActive);
         play.ExpectSolved();
-        play.RoomShot("level009_solved");
+        play.RoomShot("solved");
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class Levels006To010Tests
         using var play = new RoomPlay().Enter(10);
         var panel = play.Find("SlidingPanel");
         Assert.Equal(2, play.OpenStars);
-        play.Shot("level010_start");
+        play.Shot("start");
 
         play.Tap("SlidingPanel");
         Assert.Equal(0f, panel.LocalPosition.X);
@@ -214,7 +214,7 @@ public sealed class Levels006To010Tests
         Assert.False(panel.GetComponent<Collider2D>()!.Enabled);
         play.DragBy("SlidingPanel", 2f, 0f);
         Assert.Equal(-1.2f, panel.LocalPosition.X, 3);
-        play.Shot("level010_mid");
+        play.Shot("midway");
 
         play.Drag("Key", onto: "Lock");
         Assert.Contains("Unlock", play.Sounds);
@@ -222,6 +222,6 @@ public sealed class Levels006To010Tests
         play.ExpectSolved();
         play.Wait(0.5);
         Assert.Equal(1f, play.AlphaOf("OpenDoor"));
-        play.RoomShot("level010_solved");
+        play.RoomShot("solved");
     }
 }

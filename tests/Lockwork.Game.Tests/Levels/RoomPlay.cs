@@ -4,6 +4,7 @@ using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Levels;
@@ -15,10 +16,13 @@ namespace Lockwork.Game.Tests.Levels;
 internal sealed class RoomPlay : IDisposable
 {
     private int soundsBefore;
+    private double placedAt;
 
-    public RoomPlay(MemoryPreferenceStore? preferences = null) => Game = new GameHost(preferences, standInRooms: false);
+    /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
+    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1) =>
+        Game = new GameHost(preferences, services: world => world.Services.Set(new RoomRandom(seed)), standInRooms: false);
 
-    /// <summary>Where <see cref="Shot"/> writes its pictures.</summary>
+    /// <summary>Where <see cref="Shot"/> and <see cref="RoomShot"/> write their pictures.</summary>
     public static string ShotsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Screenshots");
 
     public GameHost Game { get; }
@@ -27,18 +31,26 @@ internal sealed class RoomPlay : IDisposable
 
     public LocationController Room => Game.Room ?? throw new InvalidOperationException("No room is on screen.");
 
+    /// <summary>Game seconds since the room was placed (its components start on that frame).</summary>
+    public double Age => Host.World.Time - placedAt;
+
     /// <summary>Effects played since the room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
     /// <summary>Hint markers the room still has open.</summary>
     public int OpenStars => Room.GetStarCount();
 
+    public GameManager.LevelState StoredState => Game.Preferences.GetLevelState(Room.id);
+
+    public bool IsStoredCompleted => StoredState == GameManager.LevelState.COMPLETED;
+
+    public bool IsWinWindowOpen => Game.UI.GetCurrentWindow() is UIWinWindow;
+
     /// <summary>Loads the level as the level-select tower does and waits until the room is on screen.</summary>
     public RoomPlay Enter(int id)
     {
-        Game.ShowLevel(id);
-        soundsBefore = Game.PlayedEffects.Count;
-        return this;
+        Game.Game.LoadLevel(id);
+        return Arrive(() => Game.Room?.id == id, $"level {id} never came on screen");
     }
 
     /// <summary>Taps the win window's next-level button and waits until the next room is on screen.</summary>
@@ -46,10 +58,9 @@ internal sealed class RoomPlay : IDisposable
     {
         var button = Game.UI.GetCurrentWindow()?.Node.FindDeep("NextLevelButton") ?? throw new InvalidOperationException("No win window is open.");
         Assert.True(Host.StepUntil(() => button.ActiveInHierarchy, 3), "the next-level button never showed");
+        var solved = Room;
         Host.Click(button);
-        Game.WaitForShownLevel();
-        soundsBefore = Game.PlayedEffects.Count;
-        return this;
+        return Arrive(() => Game.Room is { } room && room != solved, "the next level never came on screen");
     }
 
     /// <summary>The room's node of that name (anywhere in the room), or a path from it ("Bud1/Open").</summary>
@@ -57,7 +68,7 @@ internal sealed class RoomPlay : IDisposable
     {
         var parts = name.Split('/', 2);
         var node = Room.Node.FindDeep(parts[0]);
-        return (parts.Length > 1 ? node?.Find(parts[1]) : node) ?? throw new InvalidOperationException($"The room has no '{name}'.");
+        return (parts.Length > 1 ? node?.Find(parts[1]) : node) ?? throw new InvalidOperationException($"Level {Room.id} has no '{name}'.");
     }
 
     public T Get<T>(string name)
@@ -86,9 +97,10 @@ internal sealed class RoomPlay : IDisposable
 
     public void Wait(double seconds) => Host.StepSeconds(seconds);
 
-    public float AlphaOf(string name) => Get<SpriteRenderer>(name).Color.A;
+    /// <summary>Waits until the room is <paramref name="seconds"/> old, for steps timed from its start.</summary>
+    public void StepToAge(double seconds) => Host.StepSeconds(seconds - Age);
 
-    public GameManager.LevelState StoredState => Game.Preferences.GetLevelState(Room.id);
+    public float AlphaOf(string name) => Get<SpriteRenderer>(name).Color.A;
 
     /// <summary>
     /// The room ends within a few seconds: the level is stored as completed, the win window is open
@@ -96,11 +108,11 @@ internal sealed class RoomPlay : IDisposable
     /// </summary>
     public void ExpectSolved()
     {
-        var id = Room.id;
-        Assert.True(Host.StepUntil(Room.IsCompleteLevel, 3), "the room never called its ending");
-        Assert.True(Host.StepUntil(() => Game.Preferences.GetLevelState(id) == GameManager.LevelState.COMPLETED, 3), "the level was never stored as completed");
-        Assert.Equal(UIManager.WIDGET_WIN_WINDOW, Game.UI.GetCurrentWindow()?.Node.Name);
-        Assert.True(Host.StepUntil(() => Room.door!.Color.A <= 0f, 2), "the door never faded");
+        var room = Room;
+        Assert.True(Host.StepUntil(room.IsCompleteLevel, 3), "the room never called its ending");
+        Assert.True(Host.StepUntil(() => IsStoredCompleted, 3), "the level was never stored as completed");
+        Assert.True(IsWinWindowOpen, "the win window is not open");
+        Assert.True(Host.StepUntil(() => room.door!.Color.A <= 0f, 2), "the door never faded");
     }
 
     public void ExpectUnsolved()
@@ -109,21 +121,40 @@ internal sealed class RoomPlay : IDisposable
         Assert.NotEqual(GameManager.LevelState.COMPLETED, StoredState);
     }
 
-    /// <summary>Saves the frame as Screenshots/<paramref name="name"/>.png beside the tests.</summary>
-    public void Shot(string name)
+    /// <summary>Saves the frame as Screenshots/levelNNN_<paramref name="stage"/>.png beside the tests.</summary>
+    public void Shot(string stage)
     {
         Directory.CreateDirectory(ShotsFolder);
-        Host.Screenshot(Path.Combine(ShotsFolder, $"{name}.png"));
+        Host.Screenshot(ShotPath(stage));
     }
 
     /// <summary>The room alone, without the UI over it (the solved room behind the win window).</summary>
-    public void RoomShot(string name)
+    public void RoomShot(string stage)
     {
         var canvas = Game.World.Root.FindDeep("Canvas")!;
         canvas.SetActive(false);
-        Shot(name);
+        Shot(stage);
         canvas.SetActive(true);
     }
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>Steps until the room is placed (its age counts from there) and its curtain has lifted.</summary>
+    private RoomPlay Arrive(Func<bool> placed, string failure)
+    {
+        Assert.True(Host.StepUntil(placed), failure);
+        placedAt = Host.World.Time;
+        Game.WaitForShownLevel();
+        soundsBefore = Game.PlayedEffects.Count;
+        return this;
+    }
+
+    private string ShotPath(string stage)
+    {
+        var prefix = $"level{Room.id:D3}_";
+
+        // Shots once named the whole file ("Level041_start"); such a name keeps its one prefix.
+        var name = stage.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? stage[prefix.Length..] : stage;
+        return Path.Combine(ShotsFolder, $"{prefix}{name}.png");
+    }
 }

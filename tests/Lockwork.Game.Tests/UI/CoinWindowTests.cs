@@ -43,6 +43,27 @@ public sealed class CoinWindowTests
         Assert.Contains("fb_mobile_spent_credits(fb_content_id=POP_UP, fb_content_type=RewardedVideo; 20)", game.AppEvents.Summaries);
     }
 
+    [Theory]
+    [InlineData(UIManager.WIDGET_REWARDED_WINDOW)]
+    [InlineData(UIManager.WIDGET_SHOP_WINDOW)]
+    public void A_video_pays_and_shows_the_amount_the_ads_manager_sets(string windowName)
+    {
+        using var game = new GameHost();
+        game.Ads.rewardedVideoAmount_rewardWindow = 35;
+        game.Ads.rewardedVideoAmount_shop = 15;
+        var amount = windowName == UIManager.WIDGET_SHOP_WINDOW ? 15 : 35;
+        game.Preferences.SetBalance(5);
+
+        game.UI.ShowWindow(windowName);
+        var window = game.UI.GetCurrentWindow()!;
+        game.Host.StepSeconds(0.5);
+        Assert.Equal($"+{amount}", window.Node.FindDeep("Reward")!.GetComponent<UIText>()!.Text);
+
+        game.Host.Click(window.Node.FindDeep("WatchButton")!);
+        game.AdNetwork.CloseRewardedVideo(watchedToEnd: true);
+        Assert.Equal(5 + amount, game.Preferences.GetBalance());
+    }
+
     [Fact]
     public void The_store_opened_from_the_rewarded_window_closes_both_and_fades_the_overlay_out()
     {

@@ -1,6 +1,4 @@
-using Lockwork.Engine.Storage;
 using Lockwork.Engine.UI;
-using Lockwork.Game.Core;
 using Lockwork.Game.UI;
 using Lockwork.Game.UI.Windows;
 
@@ -15,24 +13,7 @@ public sealed class MenuScreenshotTests
     private static readonly string[] Screens =
         ["MainPage", "MainPageMenu", "TowerFresh", "Tower40", "PauseWindow", "LastLevelWindow", "BeggarLike", "BeggarRate"];
 
-    private static readonly string[] Languages = [PreferencesManager.LANGUAGE_EN, PreferencesManager.LANGUAGE_RU, PreferencesManager.LANGUAGE_CN];
-
-    public static TheoryData<string, string> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, string>();
-            foreach (var screen in Screens)
-            {
-                foreach (var language in Languages)
-                {
-                    cases.Add(screen, language);
-                }
-            }
-
-            return cases;
-        }
-    }
+    public static TheoryData<string, string> Cases => ScreenshotReview.InEveryLanguage(Screens);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -41,18 +22,7 @@ public sealed class MenuScreenshotTests
         using var game = screen == "Tower40" ? LevelTowerTests.TowerAt(40) : new GameHost();
         game.Preferences.SetLang(language);
         Open(game, screen);
-        game.Host.StepSeconds(2.5);
-
-        var labels = game.World.Root.SelfAndDescendants()
-            .Where(n => n.ActiveInHierarchy)
-            .SelectMany(n => n.GetComponents<UILabel>())
-            .ToArray();
-        Assert.NotEmpty(labels);
-        Assert.All(labels, label => Assert.NotEqual(label.labelKey, label.Node.GetComponent<UIText>()!.Text));
-
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(folder);
-        game.Host.Screenshot(Path.Combine(folder, $"{screen}_{language}.png"));
+        ScreenshotReview.CheckAndSave(game, screen, language);
     }
 
     private static void Open(GameHost game, string screen)

@@ -1,5 +1,4 @@
 using Lockwork.Engine.Storage;
-using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 using Lockwork.Game.UI;
 
@@ -14,24 +13,7 @@ public sealed class WindowScreenshotTests
     private static readonly string[] Windows =
         [UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_REWARDED_WINDOW, UIManager.WIDGET_SHOP_WINDOW, "CharacterMessage", "CharacterRate", "Alert"];
 
-    private static readonly string[] Languages = [PreferencesManager.LANGUAGE_EN, PreferencesManager.LANGUAGE_RU, PreferencesManager.LANGUAGE_CN];
-
-    public static TheoryData<string, string> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, string>();
-            foreach (var window in Windows)
-            {
-                foreach (var language in Languages)
-                {
-                    cases.Add(window, language);
-                }
-            }
-
-            return cases;
-        }
-    }
+    public static TheoryData<string, string> Cases => ScreenshotReview.InEveryLanguage(Windows);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -42,18 +24,7 @@ public sealed class WindowScreenshotTests
         store.SetInt(PreferenceKeys.Balance, 120);
         using var game = new GameHost(store);
         Open(game, window);
-        game.Host.StepSeconds(2.5);
-
-        var labels = game.World.Root.SelfAndDescendants()
-            .Where(n => n.ActiveInHierarchy)
-            .SelectMany(n => n.GetComponents<UILabel>())
-            .ToArray();
-        Assert.NotEmpty(labels);
-        Assert.All(labels, label => Assert.NotEqual(label.labelKey, label.Node.GetComponent<UIText>()!.Text));
-
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(folder);
-        game.Host.Screenshot(Path.Combine(folder, $"{window}_{language}.png"));
+        ScreenshotReview.CheckAndSave(game, window, language);
     }
 
     private static void Open(GameHost game, string window)

@@ -6,7 +6,7 @@ namespace Lockwork.Engine.Rendering;
 /// <summary>A loaded SVG: its picture, size in SVG pixels, pivot and rasters per scale step.</summary>
 internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Vector2 pivot) : IDisposable
 {
-    private readonly Dictionary<int, RasterImage> rasters = [];
+    private readonly RasterSteps rasters = new();
 
     public string Name { get; } = name;
 
@@ -20,19 +20,9 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     public Vector2 PivotPixels => new(Pivot.X * Size.X, (1f - Pivot.Y) * Size.Y);
 
     /// <summary>The raster for a scale step and the exact scale it was drawn at.</summary>
-    public (RasterImage Image, float Scale) Raster(int step)
-    {
-        var scale = RasterScale.ScaleOf(step);
-        if (!rasters.TryGetValue(step, out var image))
-        {
-            image = Rasterize(scale);
-            rasters[step] = image;
-        }
+    public (RasterImage Image, float Scale) Raster(int step) =>
+        rasters.Get(step, this, static (sprite, scale) => sprite.Rasterize(scale));
 
-        return (image, scale);
-    }
-
-    // Kept apart from Raster so the drawing closure is only allocated when a raster is made.
     private RasterImage Rasterize(float scale)
     {
         var image = new RasterImage((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
@@ -46,12 +36,7 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
 
     public void Dispose()
     {
-        foreach (var image in rasters.Values)
-        {
-            image.Dispose();
-        }
-
-        rasters.Clear();
+        rasters.Dispose();
         picture.Dispose();
     }
 }

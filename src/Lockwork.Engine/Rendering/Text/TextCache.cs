@@ -22,7 +22,7 @@ internal sealed class TextCache
 /// <summary>One text's layout and its rasters per scale step. Lines align within the widest line.</summary>
 internal sealed class TextEntry(TextBlock block, TextAlignment alignment) : IDisposable
 {
-    private readonly Dictionary<int, RasterImage> rasters = [];
+    private readonly RasterSteps rasters = new();
 
     public TextBlock Block { get; } = block;
 
@@ -30,29 +30,11 @@ internal sealed class TextEntry(TextBlock block, TextAlignment alignment) : IDis
     public float Padding => MathF.Ceiling(Block.FontSize * 0.15f) + 1f;
 
     /// <summary>The raster at a scale step and its scale; image pixel (0, 0) is the block's (-Padding, -Padding).</summary>
-    public (RasterImage Image, float Scale) Raster(int step)
-    {
-        var scale = RasterScale.ScaleOf(step);
-        if (!rasters.TryGetValue(step, out var image))
-        {
-            image = Rasterize(scale);
-            rasters[step] = image;
-        }
+    public (RasterImage Image, float Scale) Raster(int step) =>
+        rasters.Get(step, this, static (entry, scale) => entry.Rasterize(scale));
 
-        return (image, scale);
-    }
+    public void Dispose() => rasters.Dispose();
 
-    public void Dispose()
-    {
-        foreach (var image in rasters.Values)
-        {
-            image.Dispose();
-        }
-
-        rasters.Clear();
-    }
-
-    // Kept apart from Raster so the drawing closure is only allocated when a raster is made.
     private RasterImage Rasterize(float scale)
     {
         var pad = Padding;

@@ -1,7 +1,7 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using System.Net;
 using Lockwork.Engine;
+using Lockwork.Engine.Platform;
 
 namespace Lockwork.Game.Services.Desktop;
 
@@ -26,7 +26,7 @@ public sealed class NotifySendNotifier : IDesktopNotifier
     {
         this.appName = appName;
         this.program = program ?? FindOnPath("notify-send");
-        this.start = start ?? StartDetached;
+        this.start = start ?? DetachedProcess.Start;
         if (this.program is null)
         {
             Log.Info("notify-send is not installed; reminders are written to the log instead.");
@@ -67,18 +67,4 @@ public sealed class NotifySendNotifier : IDesktopNotifier
             .Where(Path.IsPathFullyQualified)
             .Select(folder => Path.Combine(folder, name))
             .FirstOrDefault(File.Exists);
-
-    private static bool StartDetached(ProcessStartInfo info)
-    {
-        try
-        {
-            using var process = Process.Start(info);
-            return process is not null;
-        }
-        catch (Exception ex) when (ex is Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"Cannot start '{info.FileName}': {ex.Message}");
-            return false;
-        }
-    }
 }

@@ -46,7 +46,7 @@ public static class WindowFrame
         if (closeMethod is not null)
         {
             var corner = (panelSize / 2f) - new Vector2(14f, 14f);
-            close = UIElements.RoundButton(panel, "CloseButton", corner, CloseButtonSize, UISprites.Close, window, closeMethod);
+            close = UIElements.RoundButton(panel, EscapeKey.CloseButtonName, corner, CloseButtonSize, UISprites.Close, window, closeMethod);
         }
 
         return new WindowParts(root, panel, title, close);
