@@ -1,6 +1,5 @@
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Levels.Level021;
-using Lockwork.Game.Levels.Shared;
 
 namespace Lockwork.Game.Tests.Levels;
 
@@ -9,13 +8,11 @@ public sealed class Level021Tests
     [Fact]
     public void A_wrong_guess_deals_again_and_the_card_with_the_key_opens_the_door()
     {
-        using var room = new RoomPlay();
-        room.Game.World.Services.Set(new RoomRandom(21));
-        room.Enter(Location021.Id);
+        using var room = new RoomPlay(seed: 21).Enter(Location021.Id);
         var dealer = room.Get<Level021CardController>("Cards");
         Assert.True(room.Find("Key").ActiveInHierarchy);
         Assert.Equal(3, room.OpenStars);
-        room.Shot("Level021_start");
+        room.Shot("start");
 
         WaitForDeal(room, dealer);
         Assert.False(room.Find("Key").ActiveInHierarchy);
@@ -27,7 +24,7 @@ public sealed class Level021Tests
         Assert.All(dealer.cards, c => Assert.True(c.emptyCard.ActiveSelf));
         Assert.True(room.Find("Key").ActiveInHierarchy);
         Assert.Equal(0, room.OpenStars);
-        room.Shot("Level021_midway");
+        room.Shot("midway");
 
         WaitForDeal(room, dealer);
         room.ExpectUnsolved();
@@ -37,7 +34,7 @@ public sealed class Level021Tests
         room.Host.Click(dealer.cards[dealer.keyState].Node);
         room.ExpectSolved();
         Assert.Contains("Unlock", room.Sounds);
-        room.RoomShot("Level021_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]
@@ -46,6 +43,7 @@ public sealed class Level021Tests
         using var room = new RoomPlay().Enter(Location021.Id);
         var dealer = room.Get<Level021CardController>("Cards");
         room.Wait(2.1);
+        room.Shot("shuffle");
         Assert.True(room.Find("Cards").GetComponent<Lockwork.Engine.Animation.Animator>()!.IsPlaying(Level021CardController.ShuffleState));
 
         room.Host.Click(dealer.cards[0].Node);

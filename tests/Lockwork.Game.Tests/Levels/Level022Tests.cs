@@ -10,21 +10,21 @@ public sealed class Level022Tests
     {
         using var room = new RoomPlay().Enter(Location022.Id);
         Assert.Equal(4, room.OpenStars);
-        room.Shot("Level022_start");
+        room.Shot("start");
 
         room.Tap("Button_mushroom");
         room.Tap("Button_leaf");
         room.Wait(0.6);
         Assert.Equal(1f, room.AlphaOf("Button_leaf"));
         Assert.False(room.Get<Collider2D>("Button_leaf").Enabled);
-        room.Shot("Level022_midway");
+        room.Shot("midway");
 
         room.Tap("Button_flower");
         room.Tap("Button_acorn");
         Assert.Contains("Unlock", room.Sounds);
         Assert.Equal(0, room.OpenStars);
         room.ExpectSolved();
-        room.RoomShot("Level022_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class Level023Tests
         using var room = new RoomPlay().Enter(Location023.Id);
         Assert.Equal(4, room.OpenStars);
         Assert.Equal(Location023.ArmRestDegrees, room.Find("ToneArm").LocalRotation.Z, 0.01f);
-        room.Shot("Level023_start");
+        room.Shot("start");
 
         room.Drag("Record", "Platter");
         Assert.Contains("AxeHit", room.Sounds);
@@ -23,7 +23,7 @@ public sealed class Level023Tests
         Assert.Contains("Snore", room.Sounds);
         Assert.Equal(1f, room.AlphaOf("Zzz"));
         Assert.Equal(0f, room.AlphaOf("OpenedEyes"));
-        room.Shot("Level023_midway");
+        room.Shot("midway");
 
         room.Host.Shake();
         room.Wait(0.6);
@@ -36,7 +36,7 @@ public sealed class Level023Tests
         Assert.Contains("Unlock", room.Sounds);
         Assert.Equal(0, room.OpenStars);
         room.ExpectSolved();
-        room.RoomShot("Level023_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class Level024Tests
         }
 
         Assert.Equal(1, room.OpenStars);
-        room.Shot("Level024_start");
+        room.Shot("start");
 
         room.Tap("Keypad");
         Assert.Equal(0, room.OpenStars);
@@ -26,13 +26,13 @@ public sealed class Level024Tests
         Assert.Contains("Error", room.Sounds);
         room.Wait(0.6);
         room.Type("314");
-        room.Shot("Level024_midway");
+        room.Shot("midway");
         room.Type("2");
         Assert.Contains("Accept", room.Sounds);
 
         room.ExpectSolved();
         Assert.Contains("Unlock", room.Sounds);
         Assert.False(keyboard.wrapper.ActiveSelf);
-        room.RoomShot("Level024_solved");
+        room.RoomShot("solved");
     }
 }

@@ -12,7 +12,7 @@ public sealed class Level025Tests
     {
         using var room = new RoomPlay().Enter(Location025.Id);
         Assert.Equal(2, room.OpenStars);
-        room.Shot("Level025_start");
+        room.Shot("start");
 
         room.Drag("Bucket", "Foot");
         Assert.Contains("Water2", room.Sounds);
@@ -23,7 +23,7 @@ public sealed class Level025Tests
         Assert.True(room.Host.StepUntil(() => room.Room.GetTilt() is not null, 1), "the tilt was never armed");
         room.Wait(0.5);
         Assert.Equal(1f, room.AlphaOf("Balloon"));
-        room.Shot("Level025_midway");
+        room.Shot("midway");
 
         room.Host.Tilt(LeftTilt, 0.3f);
         room.Wait(0.6);
@@ -36,7 +36,7 @@ public sealed class Level025Tests
         room.ExpectSolved();
         Assert.Equal(-1f, room.Find("Lever").LocalScale.Y, 0.001f);
         Assert.Equal(0, room.OpenStars);
-        room.RoomShot("Level025_solved");
+        room.RoomShot("solved");
     }
 
     [Fact]
