@@ -42,6 +42,7 @@ public sealed class Levels026To030Tests
         Assert.False(play.Find("House").GetComponent<Collider2D>()!.Enabled);
         play.ExpectSolved();
         Assert.Equal(0f, play.Find("Pine").LocalScale.X, 0.01f);
+        Assert.Equal(360f, play.Find("Pine").LocalRotation.Z, 0.01f);
         Assert.Equal(0, play.OpenStars);
         play.RoomShot("solved");
     }
