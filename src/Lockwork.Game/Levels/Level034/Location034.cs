@@ -10,7 +10,7 @@ namespace Lockwork.Game.Levels.Level034;
 
 /// <summary>
 /// A stone basin under the door with three cheeses bobbing in it. A tapped cheese ducks under for a
-/// second; all three under at once open the door.
+/// second; all three under at once, as the painting under the door shows them, open the door.
 /// </summary>
 public static class Location034
 {
@@ -22,11 +22,15 @@ public static class Location034
     private const float FloatingY = -2.15f;
     private const float SunkY = -2.6f;
 
+    /// <summary>Under the door: the basin with all three cheeses under at once.</summary>
+    private static readonly Vector3 PaintingPosition = new(0f, -0.95f, 0f);
+
     [Fragment("Locations/Location034")]
     public static Node Build()
     {
         var room = RoomBuilder.Create(Id, GameSounds.Find(SoundNames.AmbienceRiver));
         RoomDecor.CandleShelves(room, height: 0.8f);
+        room.Sprite("Painting", "Level034/painting", PaintingPosition, RoomLayer.Furniture);
         room.Prop("Basin", "Level034/basin", BasinCentre, shadowWidth: 4.6f, drop: 0.72f, RoomLayer.Furniture);
 
         var btnController = room.Root.AddChild("Cheeses", new Level034BtnController { controller = room.Controller })
