@@ -58,8 +58,8 @@ public static class Location051
         glass.doorElements.Add(room.Sprite("Leading", "Level051/leading", Vector3.Zero, RoomLayer.OnDoor + 1, glass.Node).GetComponent<SpriteRenderer>()!);
 
         AddPatternCard(room);
-        var shelfTop = room.Shelf("Shelf", new Vector2(1.8f, -0.5f));
-        room.Prop("Candle", "Common/candle", new Vector3(1.6f, shelfTop + 0.45f, 0f), 0.5f, 0.42f);
+        var shelfTop = room.Shelf("Shelf", new Vector2(1.85f, -0.5f), width: 1.1f);
+        room.Prop("Candle", "Common/candle", new Vector3(1.85f, shelfTop + 0.45f, 0f), 0.5f, 0.42f);
         return room.Root;
     }
 
