@@ -35,6 +35,7 @@ public sealed class Level053Tests
         Assert.True(room.Get<Collider2D>("Key").Enabled);
         Assert.Equal("Blow", room.Sounds[^1]);
         Assert.Equal(2, room.OpenStars);
+        room.Shot("key_dropped");
 
         room.Drag("Key", onto: "Lock");
         Assert.Equal(0, room.OpenStars);
