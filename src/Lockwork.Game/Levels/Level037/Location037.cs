@@ -24,7 +24,7 @@ public static class Location037
     private const float HangY = -0.78f;
     private const float BellWidth = 0.9f;
     private const float BellHeight = 1.1f;
-    private const float IconScale = 0.32f;
+    private const float IconScale = 0.4f;
     private const float CardFont = 22f;
 
     private static readonly Vector3 CardPosition = new(-1.85f, 1.45f, 0f);

@@ -39,6 +39,7 @@ public static class Location040
     private static readonly Vector3 PadCentre = new(1.45f, -2f, 0f);
     private const float PadReach = 0.62f;
     private static readonly Vector2 ShelfPosition = new(1.85f, 0.6f);
+    private static readonly Vector2 JarShelfPosition = new(-1.85f, 1.1f);
 
     private static readonly (Level040Button.Direction Direction, Vector2 Offset, float Angle)[] Arrows =
     [
@@ -58,6 +59,9 @@ public static class Location040
         var keyPosition = new Vector3(ShelfPosition.X, surface + 0.12f, 0f);
         var key = new Entity { obj = padlock };
         Room.Conceal(room.Item("Key", "Common/key_gold", keyPosition, new Vector2(0.8f, 0.5f), key));
+
+        var jarSurface = room.Shelf("JarShelf", JarShelfPosition, 1f);
+        room.Prop("Jar", "Level040/jar", new Vector3(JarShelfPosition.X, jarSurface + 0.45f, 0f), 0.7f, 0.45f);
 
         room.Prop("Board", "Level040/board", BoardCentre, 2.6f, 1.72f, RoomLayer.Furniture);
         var cells = AddCells(room);
