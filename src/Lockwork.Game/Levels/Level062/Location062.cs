@@ -40,7 +40,7 @@ public static class Location062
         var bag = AddBag(room);
         var knife = room.Root.AddChild(
             "Knife",
-            new SpriteRenderer("Level062/knife", RoomLayer.Prop + 1) { Color = Color.White.WithAlpha(0f) },
+            new SpriteRenderer("Common/knife", RoomLayer.Prop + 1) { Color = Color.White.WithAlpha(0f) },
             new BoxCollider2D(0.4f, 1.3f) { Enabled = false },
             new Entity { obj = tent, minDistance = 1f, Enabled = false });
         knife.LocalPosition = KnifeInBag;
