@@ -38,7 +38,7 @@ public static class Location073
 
         var cabinet = room.Sprite("MagicBox", "Level073/box", BoxPosition, RoomLayer.Prop);
         Room.AddShadow(cabinet, new Vector3(0f, -0.98f, 0f), 1.8f);
-        var bunny = room.Hidden("Bunny", "Level073/bunny", new Vector3(0f, -0.3f, 0f), RoomLayer.Prop + 1, cabinet);
+        var bunny = room.Hidden("Bunny", "Common/bunny", new Vector3(0f, -0.3f, 0f), RoomLayer.Prop + 1, cabinet);
         var closed = room.Sprite("ClosedFront", "Level073/front_closed", OpeningOffset, RoomLayer.Prop + 2, cabinet);
         var opened = room.Hidden("OpenedFront", "Level073/front_open", OpeningOffset, RoomLayer.Prop + 2, cabinet);
         var indicator = room.Hidden("TurnIndicator", "Level073/turn_left", new Vector3(0f, 0.35f, 0f), RoomLayer.Prop + 4, cabinet);
