@@ -37,11 +37,6 @@ public sealed class Level079Chest : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!IsActiveAndEnabled)
-        {
-            return;
-        }
-
         keyOnChest.startPosition = keyOnChest.Node.Position;
         AudioManager.Instance?.PlaySound(SoundNames.Unlock);
         Node.ShakeScale(0.2f, 0.1f, vibrato: 10, randomness: 90, snapping: false, fadeOut: true);
