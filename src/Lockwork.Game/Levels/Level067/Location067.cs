@@ -51,7 +51,7 @@ public static class Location067
 
         var perchTop = room.Shelf("Perch", PerchPosition, 1.2f);
         var crowKey = room.Sprite("PerchedCrow", "Level067/crow_key", new Vector3(PerchPosition.X, perchTop + 0.5f, 0f), RoomLayer.Prop);
-        var crow = room.Hidden("FlyingCrow", "Level067/crow_fly", crowKey.LocalPosition, RoomLayer.Item + 5);
+        var crow = room.Hidden("FlyingCrow", "Common/crow_fly", crowKey.LocalPosition, RoomLayer.Item + 5);
 
         var keyEntity = new Entity { obj = lockPlate };
         var key = Room.Conceal(room.Item("Key", "Common/key_gold", new Vector3(PerchPosition.X + 0.3f, perchTop + 0.3f, 0f), new Vector2(0.7f, 0.5f), keyEntity));
