@@ -63,11 +63,13 @@ public static class UIShell
     private static AlertPanel AddAlert(Node canvas)
     {
         var root = UIElements.Group(canvas, "Alert", new Vector2(0f, 250f), new Vector2(440f, 110f));
-        var path = UIElements.Plate(root, "PathBg", new Vector2(0f, -6f), new Vector2(440f, 96f), UIPalette.WoodDark.WithAlpha(0.45f), UIPalette.WoodDark, 24f, 0f).Node;
+        var pathImage = UIElements.Plate(root, "PathBg", new Vector2(0f, -6f), new Vector2(440f, 96f), UIPalette.WoodDark.WithAlpha(0.45f), UIPalette.WoodDark, 24f, 0f);
+        var path = pathImage.Node;
         var banner = UIElements.Panel(root, "AlertBg", Vector2.Zero, new Vector2(420f, 96f));
 
-        // The banner passes taps through to the room under it.
+        // The banner and its backing pass taps through to the room under them.
         banner.GetComponent<UIImage>()!.RaycastTarget = false;
+        pathImage.RaycastTarget = false;
         var label = UIElements.Label(banner, "Message", "", Vector2.Zero, new Vector2(380f, 80f), 22f, UIPalette.Cream, bold: true);
         path.SetActive(false);
         banner.SetActive(false);

@@ -25,7 +25,7 @@ public static class Location010
     {
         var room = RoomBuilder.Create(10, GameSounds.Find(SoundNames.AmbienceClockwork));
         var lockPlate = room.LockPlate();
-        var openDoor = room.Hidden("OpenDoor", "Level010/door_open", RoomBuilder.DoorCentre, RoomLayer.Door);
+        var openDoor = room.Hidden("OpenDoor", "Common/door_open", RoomBuilder.DoorCentre, RoomLayer.Door);
 
         var track = room.Sprite("PanelTrack", "Level010/track", TrackPosition, RoomLayer.Furniture);
         var key = new Entity { obj = lockPlate };
