@@ -28,6 +28,9 @@ public sealed class Level070Tests
         Assert.Contains("AxeHit", room.Sounds);
         room.Shot("midway");
         TakePiece(room, 3);
+        room.Wait(1);
+        Assert.False(room.Find("FlyingRaven").ActiveSelf);
+        Assert.False(room.Find("Gem").ActiveSelf);
         room.ExpectUnsolved();
 
         room.Host.Shake();

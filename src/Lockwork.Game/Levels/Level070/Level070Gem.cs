@@ -61,8 +61,9 @@ public sealed class Level070Gem : Component
         ravenFly.FadeTo(1f, TakeOffSeconds).OnComplete(() =>
         {
             var raven = ravenFly.Node;
-            raven.MoveLocalTo(new Vector3(FlightEnd, raven.LocalPosition.Z), FlightSeconds);
-            gem.Node.MoveLocalTo(new Vector3(FlightEnd, -0.01f), GemSeconds).SetDelay(GemDelay);
+            // Past the edge of the room raven and gem are gone: nothing of them may linger at the border.
+            raven.MoveLocalTo(new Vector3(FlightEnd, raven.LocalPosition.Z), FlightSeconds).OnComplete(() => raven.SetActive(false));
+            gem.Node.MoveLocalTo(new Vector3(FlightEnd, -0.01f), GemSeconds).SetDelay(GemDelay).OnComplete(() => gem.Node.SetActive(false));
             threeEntiry.Node.MoveLocalYTo(DropY, DropSeconds).OnComplete(() =>
             {
                 AudioManager.Instance?.PlaySound(SoundNames.AxeHit);
