@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lockwork.Game.Levels.Level110;
-using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Levels;
 
@@ -26,7 +25,7 @@ public sealed class Level110Tests
         Assert.Equal("OpeningShutters", room.Sounds[^1]);
         Assert.Equal(0, room.OpenStars);
         Assert.True(room.Get<Level110ShieldPart>("Left2").isComplete);
-        CloseRatingPrompt(room);
+        RatingPrompt.Close(room);
         room.ExpectSolved();
         Assert.Equal(2.1f, room.Find("Door").LocalPosition.Y, 3);
         room.RoomShot("solved");
@@ -66,15 +65,5 @@ public sealed class Level110Tests
     {
         var niche = room.Get<Level110Cell>(cell);
         return [niche.GetShieldPart(Level110ShieldPartState.LEFT).id, niche.GetShieldPart(Level110ShieldPartState.RIGHT).id];
-    }
-
-    private static void CloseRatingPrompt(RoomPlay room)
-    {
-        var window = UICharacterWindow.Instance!;
-        var ratePage = window.pages[(int)UICharacterPages.ratePage];
-        Assert.True(room.Host.StepUntil(() => ratePage.ActiveInHierarchy, 3), "the rating prompt never showed");
-        Assert.False(room.IsWinWindowOpen);
-        room.Host.Click(ratePage.FindDeep("Later")!);
-        Assert.True(room.Host.StepUntil(() => room.IsWinWindowOpen, 2), "the win window never followed the prompt");
     }
 }
