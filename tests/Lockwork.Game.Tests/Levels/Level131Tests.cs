@@ -57,7 +57,7 @@ public sealed class Level131Tests
     }
 
     [Fact]
-    public void A_rope_tied_while_the_knot_still_shrinks_does_not_shrink_it_again()
+    public void A_rope_tied_while_the_knot_still_shrinks_still_counts()
     {
         using var room = new RoomPlay().Enter(Location131.Id);
         room.Tap("Rope1");
@@ -67,7 +67,7 @@ public sealed class Level131Tests
         room.Tap("Rope2");
         room.Wait(0.6);
 
-        Assert.Equal(3, room.Get<Level131RopesController>("Ropes").knotState);
+        Assert.Equal(2, room.Get<Level131RopesController>("Ropes").knotState);
         Assert.Equal(1f, room.AlphaOf("Tied2"));
     }
 

@@ -20,11 +20,14 @@ public sealed class Level131RopesController : Component
 
     public void ReduceKnot()
     {
-        if (isBusy)
+        if (knotState <= 0)
         {
             return;
         }
 
+        // A rope tied while the knot is still shrinking counts too (the shrink in progress ends at
+        // once); dropping it would leave the knot, and the code behind it, there for good.
+        Tween.Complete(knot.Node);
         isBusy = true;
         knotState -= 1;
         if (knotState <= 0)
