@@ -13,6 +13,9 @@ public sealed class RoomRandom(int seed)
     /// <summary>A whole number from <paramref name="minInclusive"/> up to, not including, <paramref name="maxExclusive"/>.</summary>
     public int Range(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
 
+    /// <summary>A number drawn uniformly between <paramref name="min"/> and <paramref name="max"/>.</summary>
+    public float Range(float min, float max) => min + ((max - min) * random.NextSingle());
+
     public static RoomRandom Of(World world)
     {
         if (world.Services.TryGet<RoomRandom>() is { } source)
