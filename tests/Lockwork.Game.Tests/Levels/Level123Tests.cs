@@ -35,7 +35,9 @@ public sealed class Level123Tests
         Assert.Equal(1f, room.AlphaOf("Face"));
         Assert.Same(room.Find("LeftHand"), room.Get<Entity>(Location123.MittenName(left)).obj);
         Assert.Same(room.Find("RightHand"), room.Get<Entity>(Location123.MittenName(right)).obj);
-        var leftTint = Tint(room, Location123.MittenName(left));
+        Assert.Equal(Tint(room, Location123.MittenName(left)), Tint(room, "LeftHand"));
+        Assert.Equal(Tint(room, Location123.MittenName(right)), Tint(room, "RightHand"));
+        Assert.InRange(room.AlphaOf("LeftHand"), 0.2f, 0.5f);
         room.Shot("midway");
 
         room.Drag(Location123.MittenName(right), onto: "RightHand");
@@ -45,7 +47,7 @@ public sealed class Level123Tests
         room.Drag(Location123.MittenName(left), onto: "LeftHand");
         room.Wait(0.4);
         Assert.Same(room.Find("Hat"), room.Get<Entity>("HatItem").obj);
-        Assert.Equal(leftTint, Tint(room, "LeftHand"));
+        Assert.Equal(1f, room.AlphaOf("LeftHand"));
 
         foreach (var (item, picture) in new[] { ("BroomItem", "Broom"), ("HatItem", "Hat"), ("ScarfItem", "Scarf") })
         {

@@ -15,6 +15,9 @@ public sealed class Level123Snowman : Component
     private const float CrackSeconds = 1f;
     private const int PictureCount = 9;
 
+    /// <summary>How strongly an arm's place shows, in its mitten's colour, until the mitten is put there.</summary>
+    private const float ArmHintAlpha = 0.35f;
+
     public SpriteRenderer bottomSnowball = null!;
     public SpriteRenderer middleSnowball = null!;
     public SpriteRenderer topSnowball = null!;
@@ -98,14 +101,18 @@ public sealed class Level123Snowman : Component
         Attach(noseEntity, nose);
     }
 
-    /// <summary>An arm is the mitten it was made of: its picture takes that mitten's colour.</summary>
+    /// <summary>
+    /// An arm is the mitten it was made of: its picture takes that mitten's colour and shows faintly,
+    /// so the player sees which spare mitten goes on which side.
+    /// </summary>
     private static void Aim(Entity arm, SpriteRenderer picture)
     {
         arm.obj = picture.Node;
         arm.minDistance = ItemReach;
         if (arm.GetComponent<SpriteRenderer>() is { } mitten)
         {
-            picture.Color = mitten.Color.WithAlpha(picture.Color.A);
+            picture.Color = mitten.Color.WithAlpha(0f);
+            picture.FadeTo(ArmHintAlpha, ShowSeconds);
         }
     }
 
