@@ -60,7 +60,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void Text_rasters_are_cached_per_text_and_dropped_when_assets_are_released()
+    public void Text_rasters_are_cached_per_text_and_dropped_on_release_once_a_frame_no_longer_draws_them()
     {
         var caption = new TextMesh("Дверь", 32f);
         render.World.Add(new Node("Caption", caption));
@@ -71,6 +71,8 @@ public sealed class TextTests : IDisposable
         Assert.NotSame(first, render.Build().Commands[0].Image);
 
         render.World.Assets.ReleaseUnused();
+        Assert.False(first.IsDisposed);
+        render.Build();
         Assert.True(first.IsDisposed);
     }
 }
