@@ -16,8 +16,10 @@ public sealed class Level152Tests
         play.Shot("start");
         Slide(play, "LeftTop", Location152.StreamX);
         Assert.Equal(-0.75f, play.Find("LeftTop").Position.X, 3);
+        Assert.Equal(3, play.OpenStars);
 
         play.Tap("Valve");
+        Assert.Equal(2, play.OpenStars);
         play.Wait(1.1);
         Assert.Contains("OpeningShutters", play.Sounds);
         Assert.Equal(1f, play.AlphaOf("WaterStream"));

@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level152;
@@ -17,9 +18,15 @@ public sealed class Level152Button : TapBehaviour
 
     public List<Level152Goblet> goblets = [];
 
+    /// <summary>Optional: the marker of the valve, the room's first step.</summary>
+    public TutorialStar? star;
+
+    protected override void Start() => star?.AddToLevelList();
+
     protected override void OnTap(Vector2 tapPosition)
     {
         AudioManager.Instance?.PlaySound(SoundNames.OpeningShutters);
+        star?.Complete();
         waterStream.GetComponent<SpriteRenderer>()!.FadeTo(1f, showTime);
         goblets.ForEach(goblet => goblet.SetMovable(true));
         Node.SetActive(false);

@@ -96,7 +96,7 @@ public static class Location152
 
         var valve = room.Sprite("Valve", "Level152/valve", ValvePosition, RoomLayer.Prop + 1);
         valve.Add(new CircleCollider2D(0.3f));
-        valve.Add(new Level152Button { waterStream = stream, goblets = [.. goblets.Values] });
+        valve.Add(new Level152Button { waterStream = stream, goblets = [.. goblets.Values], star = room.Star("StarValve", ValvePosition) });
         return room.Root;
     }
 
