@@ -19,10 +19,13 @@ public static class Location152
 {
     public const int Id = 152;
 
-    /// <summary>Each goblet: its rail height, start X, rail limits, and how far its spills land to each side.</summary>
+    /// <summary>
+    /// Each goblet: its rail height, start X, rail limits, and how far its spills land to each side
+    /// (0 for the top goblet, whose spills fan out over the whole reach the goblet below takes).
+    /// </summary>
     public static readonly (string Name, float Y, float X, float From, float To, float Spill)[] Goblets =
     [
-        ("LeftTop", 1.9f, -0.75f, -2.0f, -0.75f, 0.8f),
+        ("LeftTop", 1.9f, -0.75f, -2.0f, -0.75f, 0f),
         ("LeftMid", 1.0f, -2.0f, -2.0f, -0.1f, 0.85f),
         ("LeftDown", -1.7f, -1.0f, -2.0f, -1.0f, 0.7f),
         ("RightTop", 0.1f, 1.3f, -0.95f, 1.3f, 0.85f),
@@ -43,6 +46,9 @@ public static class Location152
     /// <summary>The spill sprite's start and end from its centre, in world units at scale 1.</summary>
     private static readonly Vector2 SpillStart = new(-0.31f, 0.41f);
     private static readonly Vector2 SpillEnd = new(0.29f, -0.39f);
+
+    /// <summary>The fanned spill's centre from the goblet's: drawn to scale, from the spout to offsets 0.52 to 1.1 one rail down.</summary>
+    private static readonly Vector2 FanCentre = new(0.69f, -0.205f);
 
     private static readonly Vector3 PipePosition = new(StreamX - 0.39f, 2.75f, 0f);
     private const float StreamTop = 2.52f;
@@ -112,9 +118,12 @@ public static class Location152
         var fall = g.Name == "RightDown" ? g.Y - PoolSurfaceY : RowSpacing - LidTop;
         var spills = new[] { -1f, 1f }.Select(side =>
         {
-            var scale = new Vector2((g.Spill - SpoutMouth.X) / (SpillEnd.X - SpillStart.X), (SpoutMouth.Y + fall) / (SpillStart.Y - SpillEnd.Y));
-            var centre = new Vector3(side * (SpoutMouth.X - (SpillStart.X * scale.X)), SpoutMouth.Y - (SpillStart.Y * scale.Y), 0f);
-            var spill = room.Hidden(side < 0f ? "Left" : "Right", "Level152/overflow", centre, RoomLayer.Prop + 2, node);
+            var fan = g.Spill == 0f;
+            var scale = fan ? Vector2.One : new Vector2((g.Spill - SpoutMouth.X) / (SpillEnd.X - SpillStart.X), (SpoutMouth.Y + fall) / (SpillStart.Y - SpillEnd.Y));
+            var centre = fan
+                ? new Vector3(side * FanCentre.X, FanCentre.Y, 0f)
+                : new Vector3(side * (SpoutMouth.X - (SpillStart.X * scale.X)), SpoutMouth.Y - (SpillStart.Y * scale.Y), 0f);
+            var spill = room.Hidden(side < 0f ? "Left" : "Right", fan ? "Level152/overflow_fan" : "Level152/overflow", centre, RoomLayer.Prop + 2, node);
             spill.LocalScale = new Vector3(scale, 1f);
             spill.GetComponent<SpriteRenderer>()!.FlipX = side < 0f;
             spill.SetActive(false);
