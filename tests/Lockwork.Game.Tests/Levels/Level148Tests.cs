@@ -74,12 +74,16 @@ public sealed class Level148Tests
         Assert.Equal(0.5f, raft.m, 0.01f);
         Assert.False(play.Get<Level148Object>("Goat").Node.GetComponent<Engine.Physics.Collider2D>()!.Enabled, "a passenger can be tapped mid-river");
 
-        TurnWheel(play, 45f);
+        // Grabbed at the hub, the handle first swings to the finger: only the turn after that counts.
+        var wheel = play.Find("Wheel");
+        play.Host.DragPath(wheel, [HandlePoint(play, -90f), HandlePoint(play, -135f)]);
+        Assert.Equal(0.625f, raft.m, 0.01f);
+
+        TurnWheel(play, 90f);
         Assert.Equal(0.375f, raft.m, 0.01f);
 
         // A drag step that does not turn the wheel lets the current take the raft back a little.
         var before = raft.m;
-        var wheel = play.Find("Wheel");
         var handle = HandlePoint(play, 0f);
         play.Host.DragPath(wheel, [handle, wheel.Position + ((handle - wheel.Position) * 1.3f)]);
         Assert.InRange(raft.m, before - 0.01f, before - 0.001f);

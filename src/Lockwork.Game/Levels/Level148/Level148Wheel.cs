@@ -45,6 +45,9 @@ public sealed class Level148Wheel : Component, IPointerDownHandler, IDragHandler
 
     private bool complete;
 
+    /// <summary>The handle points at the finger, so the next drag step's turn is the hand's own.</summary>
+    private bool hasGrip;
+
     /// <summary>Set by the passengers when the last one lands on the far bank: the wheel is done and its arrow goes.</summary>
     public bool isComplete
     {
@@ -58,6 +61,7 @@ public sealed class Level148Wheel : Component, IPointerDownHandler, IDragHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        hasGrip = false;
         if (isPressed || isComplete)
         {
             return;
@@ -78,7 +82,7 @@ public sealed class Level148Wheel : Component, IPointerDownHandler, IDragHandler
         Node.Wiggle(0.2f, 0.1f).OnComplete(() => isPressed = false);
 
         // The handle jumps to where the wheel was grabbed; only turning from there moves the raft.
-        FacePointer(eventData);
+        hasGrip = FacePointer(eventData);
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -89,7 +93,14 @@ public sealed class Level148Wheel : Component, IPointerDownHandler, IDragHandler
         }
 
         prePos = Normalized(Node.EulerAngles.Z);
-        FacePointer(eventData);
+        var hadGrip = hasGrip;
+        hasGrip = FacePointer(eventData);
+        if (!hadGrip || !hasGrip)
+        {
+            // Over the hub, or just off it, the handle only finds the finger again.
+            return;
+        }
+
         var turned = ShortestTurn(prePos, Normalized(Node.EulerAngles.Z));
         if (turned < 0f)
         {
@@ -135,19 +146,20 @@ public sealed class Level148Wheel : Component, IPointerDownHandler, IDragHandler
         return null;
     }
 
-    /// <summary>Turns the wheel so its handle points at the pointer.</summary>
-    private void FacePointer(PointerEventData eventData)
+    /// <summary>Turns the wheel so its handle points at the pointer; false, and no turn, over the hub.</summary>
+    private bool FacePointer(PointerEventData eventData)
     {
         mousePosition = PointerWorld.Of(eventData);
         var toPointer = new Vector2(mousePosition.X - Node.Position.X, mousePosition.Y - Node.Position.Y);
         if (toPointer.Length() < HubRadius)
         {
-            return;
+            return false;
         }
 
         angle = MathF.Acos(Math.Clamp(toPointer.X / toPointer.Length(), -1f, 1f)) * 180f / MathF.PI;
         var rotation = toPointer.Y > 0f ? 90f + angle : 90f - angle;
         Node.LocalRotation = new Vector3(0f, 0f, rotation);
+        return true;
     }
 
     /// <summary>Points the arrow away from the bank the raft last reached; once the room is won it goes.</summary>
