@@ -78,19 +78,13 @@ public sealed class Level124Tests
             play.Wait(1);
         }
 
-        play.Host.SetAcceleration(Lean(firstLean));
+        play.Host.SetAcceleration(Gravity.Leaned(firstLean));
         play.Wait(2);
         Assert.True(play.Find(apple).Position.Y < -1.5f, $"{apple} stayed on the upper shelf");
-        play.Host.SetAcceleration(Lean(-firstLean));
+        play.Host.SetAcceleration(Gravity.Leaned(-firstLean));
         Assert.True(play.Host.StepUntil(() => play.Get<Level124Apple>(apple).IsComplete, 4), $"{apple} never left by the chute");
-        play.Host.SetAcceleration(Lean(0f));
+        play.Host.SetAcceleration(Gravity.Leaned(0f));
         play.Wait(0.6);
     }
 
-    /// <summary>The phone rolled by <paramref name="degrees"/> (positive to the right): gravity leans that way.</summary>
-    private static Vector3 Lean(float degrees)
-    {
-        var radians = degrees * MathF.PI / 180f;
-        return new Vector3(MathF.Sin(radians), -MathF.Cos(radians), 0f);
-    }
 }

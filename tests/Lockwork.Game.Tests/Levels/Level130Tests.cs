@@ -79,7 +79,7 @@ public sealed class Level130Tests
         // Part of the way is kept: the fish waits there for the rest of the drag.
         play.Host.Drag(fish, fish.Position + new Vector3(Level130Fish.Heading(turns[1].startAngle) * 0.4f, 0f));
         Assert.Equal(0.4f, Vector3.Distance(bend, fish.Position), 0.02f);
-        play.Host.SetAcceleration(new Vector3(0.5f, -0.866f, 0f));
+        play.Host.SetAcceleration(Gravity.Leaned(30f));
         play.Wait(1.5);
         Assert.Equal(0.4f, Vector3.Distance(bend, fish.Position), 0.02f);
     }
@@ -88,7 +88,7 @@ public sealed class Level130Tests
     private static void LeanToBend(RoomPlay play, Level130Fish fish, bool climb)
     {
         var turnId = fish.turnId;
-        play.Host.SetAcceleration(new Vector3(climb ? 0.5f : -0.5f, -0.866f, 0f));
+        play.Host.SetAcceleration(Gravity.Leaned(climb ? 30f : -30f));
         Assert.True(play.Host.StepUntil(() => fish.turnId == turnId + 1, 8), $"the fish never reached bend {turnId}");
         play.Host.SetAcceleration(Upright);
         play.Wait(0.4);
