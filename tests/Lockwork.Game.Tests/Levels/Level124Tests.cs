@@ -9,6 +9,7 @@ public sealed class Level124Tests
     private const float UpperShelfRest = -1.19f;
 
     [Fact]
+    [Playthrough(Location124.Id)]
     public void Each_apple_is_leaned_off_the_upper_shelf_and_back_to_the_chute_onto_the_plate()
     {
         using var play = new RoomPlay().Enter(Location124.Id);

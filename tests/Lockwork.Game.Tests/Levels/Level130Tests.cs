@@ -8,6 +8,7 @@ public sealed class Level130Tests
     private static readonly Vector3 Upright = new(0f, -1f, 0f);
 
     [Fact]
+    [Playthrough(Location130.Id)]
     public void Leaning_and_dragging_in_turn_carries_the_fish_along_the_brook_and_out()
     {
         using var play = new RoomPlay().Enter(Location130.Id);

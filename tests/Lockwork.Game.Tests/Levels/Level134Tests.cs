@@ -10,6 +10,7 @@ public sealed class Level134Tests
     private static readonly Vector3 Upright = new(0f, -1f, 0f);
 
     [Fact]
+    [Playthrough(Location134.Id)]
     public void The_mask_reads_the_stones_and_leaning_both_ways_frees_the_keypad_for_the_code()
     {
         using var play = new RoomPlay().Enter(Location134.Id);

@@ -32,6 +32,9 @@ public sealed class TowerClimbTests
                     }
 
                     Assert.Equal(level, climb.Room.id);
+
+                    // A playthrough may leave the test's accelerometer held at a reading; a player's hand lets go.
+                    climb.Host.ClearAcceleration();
                     PlaythroughAttribute.Run(PlaythroughAttribute.All[level]);
                     Assert.True(climb.IsStoredCompleted, "the level was not stored as completed");
                 }
