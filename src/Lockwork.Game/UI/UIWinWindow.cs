@@ -34,10 +34,17 @@ public sealed class UIWinWindow : UIWindow
     /// <summary>The coin that flies into the balance.</summary>
     public UIImage coinsImg = null!;
 
+    /// <summary>The coin and amount paid for this win; hidden when nothing is paid.</summary>
+    public Node rewardLine = null!;
+
+    public UIText rewardAmount = null!;
+
     private AdsManager? adsManager;
     private PreferencesManager? prefManager;
 
-    private static int CurrentLevelId => GameManager.Instance?.currentLocationController?.id ?? 0;
+    private static LocationController? CurrentLevel => GameManager.Instance?.currentLocationController;
+
+    private static int CurrentLevelId => CurrentLevel?.id ?? 0;
 
     public override void Show()
     {
@@ -50,7 +57,10 @@ public sealed class UIWinWindow : UIWindow
             return;
         }
 
-        if (CurrentLevelId < prefManager.GetLastOpenedLevelID())
+        var paysReward = CurrentLevel?.WasFrontierLevel == true;
+        rewardLine.SetActive(paysReward);
+        rewardAmount.Text = $"+{winReward}";
+        if (!paysReward)
         {
             // Passed before: nothing is paid and the offer keeps its state.
             balancePanel.UpdateBalance();
