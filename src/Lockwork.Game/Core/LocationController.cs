@@ -151,7 +151,7 @@ public sealed partial class LocationController : Component
     private IEnumerator EndLevelRoutine(bool isHideDoor)
     {
         yield return Wait.Seconds(1f);
-        AudioManager.Instance?.PlaySound("CompleteLevel");
+        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
         PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
 
         if (GameManager.Instance is { } game && id >= game.maxLevels)
@@ -200,7 +200,7 @@ public sealed partial class LocationController : Component
         var onClose = new EngineEvent();
         onClose.AddAction(() =>
         {
-            AudioManager.Instance?.PlaySound("Tap");
+            AudioManager.Instance?.PlaySound(SoundNames.Tap);
             ui.CloseWindow(true);
             game.BackToMenu();
             game.OpenLuminar2Page();

@@ -78,14 +78,14 @@ public sealed class UIWinWindow : UIWindow
     /// <summary>The offer: a video for <see cref="adReward"/> coins; it goes away at once either way.</summary>
     public void ShowAd()
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         GameManager.Instance?.ShowRewardedVideo(adReward, AdsManager.RewardType.WIN, MoveCoins);
         adBtnWrapper.SetActive(false);
     }
 
     public void LoadNextLevel()
     {
-        AudioManager.Instance?.PlaySound("Wind");
+        AudioManager.Instance?.PlaySound(SoundNames.Wind);
         GameManager.Instance?.LoadLevel(CurrentLevelId + 1);
         Close();
     }
@@ -93,7 +93,7 @@ public sealed class UIWinWindow : UIWindow
     /// <summary>Leaves for the menu; the close actions do not run on this way out.</summary>
     public void BackToMainMenu()
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         UIManager.Instance?.CloseWindow(true);
         GameManager.Instance?.BackToMenu();
     }
