@@ -24,7 +24,10 @@ public static class WinWindowTemplate
         window.rewardAmount = UIElements.Text(window.rewardLine, "RewardAmount", "", new Vector2(22f, 0f), new Vector2(50f, 40f), 26f, UIPalette.BrassDark, bold: true);
 
         window.adBtnWrapper = UIElements.Group(panel, "AdButton", new Vector2(0f, -50f), new Vector2(320f, 66f));
-        UIElements.CaptionButton(window.adBtnWrapper, "Watch", Vector2.Zero, new Vector2(320f, 66f), "LabelWinWatchVideo", window, nameof(UIWinWindow.ShowAd), UISprites.Play, green: true);
+        var watch = UIElements.CaptionButton(window.adBtnWrapper, "Watch", Vector2.Zero, new Vector2(320f, 66f), "LabelWinWatchVideo", window, nameof(UIWinWindow.ShowAd), UISprites.Play, green: true);
+        var offer = watch.Node.GetComponentInChildren<UILabel>()!;
+        offer.formatArgs = [UIWinWindow.adReward];
+        offer.UpdateLabel();
         window.adBtnWrapper.SetActive(false);
 
         window.backBtnObj = UIElements.RoundButton(panel, "BackButton", new Vector2(-118f, -150f), 84f, UISprites.Home, window, nameof(UIWinWindow.BackToMainMenu)).Node;
