@@ -23,8 +23,8 @@ public static class WinWindowTemplate
         UIElements.Image(window.rewardLine, "Reward", new Vector2(-22f, 0f), new Vector2(40f), UISprites.Coin).RaycastTarget = false;
         window.rewardAmount = UIElements.Text(window.rewardLine, "RewardAmount", "", new Vector2(22f, 0f), new Vector2(50f, 40f), 26f, UIPalette.BrassDark, bold: true);
 
-        window.adBtnWrapper = UIElements.Group(panel, "AdButton", new Vector2(0f, -50f), new Vector2(320f, 66f));
-        var watch = UIElements.CaptionButton(window.adBtnWrapper, "Watch", Vector2.Zero, new Vector2(320f, 66f), "LabelWinWatchVideo", window, nameof(UIWinWindow.ShowAd), UISprites.Play, green: true);
+        window.adBtnWrapper = UIElements.Group(panel, "AdButton", new Vector2(0f, -50f), new Vector2(350f, 66f));
+        var watch = UIElements.CaptionButton(window.adBtnWrapper, "Watch", Vector2.Zero, new Vector2(350f, 66f), "LabelWinWatchVideo", window, nameof(UIWinWindow.ShowAd), UISprites.Play, green: true);
         var offer = watch.Node.GetComponentInChildren<UILabel>()!;
         offer.formatArgs = [UIWinWindow.adReward];
         offer.UpdateLabel();
