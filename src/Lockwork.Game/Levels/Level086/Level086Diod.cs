@@ -57,10 +57,6 @@ public sealed class Level086Diod : FreeDrag
 
         rend?.ColorTo(valid ? cellsController.blueColor : cellsController.redColor, FadeSeconds);
         light?.ColorTo(valid ? cellsController.blueLight : cellsController.redLight, FadeSeconds);
-        if (valid)
-        {
-            star?.Complete();
-        }
     }
 
     protected override void Start()
