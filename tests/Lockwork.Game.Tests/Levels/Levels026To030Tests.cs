@@ -111,7 +111,10 @@ public sealed class Levels026To030Tests
 
         play.Drag("Hammer", onto: "Horse");
         Assert.Contains("Blow", play.Sounds);
-        play.Wait(0.55);
+        play.Wait(0.15);
+        Assert.Equal(1f, play.AlphaOf("Horse/Toy")); // the fades wait for the wiggle
+        Assert.Equal(0f, play.AlphaOf("Horse/Broken"));
+        play.Wait(0.6);
         Assert.Equal(0f, play.AlphaOf("Horse/Toy"));
         Assert.Equal(1f, play.AlphaOf("Horse/Broken"));
         Assert.True(wheels.Enabled);
