@@ -57,10 +57,8 @@ public sealed class UIWinWindow : UIWindow
             return;
         }
 
-        var paysReward = CurrentLevel?.WasFrontierLevel == true;
-        rewardLine.SetActive(paysReward);
-        rewardAmount.Text = $"+{winReward}";
-        if (!paysReward)
+        var before = prefManager.GetBalance();
+        if (CurrentLevel?.WasFrontierLevel != true)
         {
             // Passed before: nothing is paid and the offer keeps its state.
             balancePanel.UpdateBalance();
@@ -71,6 +69,11 @@ public sealed class UIWinWindow : UIWindow
             MoveCoins();
             adBtnWrapper.SetActive(adsManager?.IsLoadedRewardedVideo() == true);
         }
+
+        // What the balance really grew by; no line when nothing was paid.
+        var paid = prefManager.GetBalance() - before;
+        rewardLine.SetActive(paid > 0);
+        rewardAmount.Text = $"+{paid}";
 
         StartRoutine(RevealButtons());
     }
