@@ -12,15 +12,21 @@ public static class PluralRules
         var n = Math.Abs(count);
         return PrimaryCode(language) switch
         {
-            "ru" or "uk" or "be" => (n % 10, n % 100) switch
-            {
-                (1, not 11) => 0,
-                (>= 2 and <= 4, not (>= 12 and <= 14)) => 1,
-                _ => 2,
-            },
+            "ru" or "uk" or "be" => EastSlavicForm(n),
             "zh" or "ja" or "ko" => 0,
             _ => n == 1 ? 0 : 1,
         };
+    }
+
+    private static int EastSlavicForm(long n)
+    {
+        var (ones, tens) = (n % 10, n % 100);
+        if (ones == 1 && tens != 11)
+        {
+            return 0;
+        }
+
+        return ones is >= 2 and <= 4 && tens is not (>= 12 and <= 14) ? 1 : 2;
     }
 
     private static string PrimaryCode(string language) => language.Split('-', '_')[0].ToLowerInvariant();
