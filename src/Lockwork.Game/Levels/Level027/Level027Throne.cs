@@ -33,7 +33,7 @@ public sealed class Level027Throne : ShakePhoneBehaviours
 
     protected override void Start()
     {
-        active = false;
+        Deactivate();
         whellsEntity.minDistance = 1f;
         whellsEntity.onUse += FitWheels;
         onShakeComplete += RollAway;

@@ -13,7 +13,7 @@ public sealed class Level102ShakePhone : ShakePhoneBehaviours
     protected override void Start()
     {
         onShakeComplete += Break;
-        active = false;
+        Deactivate();
     }
 
     private void Break()

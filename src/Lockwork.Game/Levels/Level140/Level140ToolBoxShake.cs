@@ -24,7 +24,7 @@ public sealed class Level140ToolBoxShake : ShakePhoneBehaviours
 
     private void Open()
     {
-        active = false;
+        Deactivate();
         hamer.MoveToStartPosition();
         crawbar.MoveToStartPosition();
         wallPatchStar?.AddToLevelList();

@@ -21,7 +21,7 @@ public sealed class Level147Snakes : ShakePhoneBehaviours
     private void DropSnakes()
     {
         AudioManager.Instance?.PlaySound(SoundNames.HitWood);
-        active = false;
+        Deactivate();
         foreach (var snake in snakes)
         {
             snake.Fall();
