@@ -10,8 +10,8 @@ using Raylib_cs;
 namespace Lockwork.Desktop;
 
 /// <summary>
-/// The window's frame: window input into the engine (focus, keys, mouse through the letterbox),
-/// one logical frame, audio upkeep, then the draw list built at the frame's pixel size and drawn on
+/// The window's frame: window input into the engine (focus, every key and mouse event since the
+/// last frame in order, the mouse through the letterbox, a gamepad), one logical frame, audio upkeep, then the draw list built at the frame's pixel size and drawn on
 /// the GPU between dark bars, displaced by any vibration jolt.
 /// </summary>
 internal sealed class DesktopLoop
@@ -22,6 +22,8 @@ internal sealed class DesktopLoop
     private readonly GpuCompositor compositor;
     private readonly DrawListBuilder builder = new();
     private readonly MouseRouter mouse;
+    private readonly List<MouseEvent> mouseEvents = [];
+    private readonly HashSet<KeyboardKey> heldKeys = [];
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
     {
@@ -29,11 +31,10 @@ internal sealed class DesktopLoop
         this.window = window;
         this.audio = audio;
         this.compositor = compositor;
-        var pointer = session.World.System<PointerSystem>();
-        mouse = new MouseRouter(pointer.Feed);
+        mouse = new MouseRouter(session.World.System<PointerSystem>());
     }
 
-    public IMouseSource Mouse { get; set; } = new WindowMouse();
+    public required IMouseSource Mouse { get; init; }
 
     /// <summary>The letterbox of the last frame drawn.</summary>
     public Letterbox Letterbox { get; private set; }
@@ -58,7 +59,7 @@ internal sealed class DesktopLoop
         }
 
         var keyboard = world.System<KeyboardSystem>();
-        KeyMap.Poll((key, down) =>
+        KeyMap.Poll(heldKeys, (key, down) =>
         {
             if (key == Key.F11 && down)
             {
@@ -67,8 +68,12 @@ internal sealed class DesktopLoop
 
             keyboard.Feed(key, down);
         });
-        var (position, isDown) = Mouse.Read(Letterbox);
-        mouse.Update(position, isDown, Letterbox);
+        mouseEvents.Clear();
+        var wheel = 0f;
+        Mouse.Gather(mouseEvents, ref wheel, Letterbox);
+        mouse.Route(mouseEvents, Letterbox);
+        world.System<PointerSystem>().FeedScroll(wheel);
+        GamepadTilt.Poll(world.System<Accelerometer>());
 
         world.Step();
         audio.Update();

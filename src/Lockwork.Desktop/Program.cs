@@ -1,5 +1,6 @@
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.CommandLine;
+using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
 using Lockwork.Desktop.Window;
@@ -39,7 +40,8 @@ public static class Program
         using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
         using var compositor = new GpuCompositor();
         session.Start();
-        new DesktopLoop(session, window, audio, compositor).Run();
+        using var mouse = new WindowMouse();
+        new DesktopLoop(session, window, audio, compositor) { Mouse = mouse }.Run();
         return 0;
     }
 }
