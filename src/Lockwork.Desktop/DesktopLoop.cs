@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.Input;
+using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine.Input;
@@ -24,6 +25,7 @@ internal sealed class DesktopLoop
     private readonly MouseRouter mouse;
     private readonly List<MouseEvent> mouseEvents = [];
     private readonly HashSet<KeyboardKey> heldKeys = [];
+    private bool focused = true;
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
     {
@@ -36,16 +38,25 @@ internal sealed class DesktopLoop
 
     public required IMouseSource Mouse { get; init; }
 
+    /// <summary>Ctrl+C and SIGTERM, which stop the loop as closing the window does.</summary>
+    public StopSignals? Signals { get; init; }
+
     /// <summary>The letterbox of the last frame drawn.</summary>
     public Letterbox Letterbox { get; private set; }
 
-    public bool ShouldStop => window.ShouldClose || session.Application.QuitRequested;
+    public bool ShouldStop => window.ShouldClose || session.Application.QuitRequested || Signals?.Requested == true;
 
+    /// <summary>Runs frames until asked to stop; the game then goes to the background, as a phone's does when it is left, so it schedules its reminders.</summary>
     public void Run()
     {
         while (!ShouldStop)
         {
             RunFrame();
+        }
+
+        if (focused)
+        {
+            session.World.NotifyFocus(false);
         }
     }
 
@@ -53,9 +64,10 @@ internal sealed class DesktopLoop
     {
         var world = session.World;
         Letterbox = window.Letterbox;
-        if (window.PollFocusChange() is { } focused)
+        if (window.PollFocusChange() is { } nowFocused)
         {
-            world.NotifyFocus(focused);
+            focused = nowFocused;
+            world.NotifyFocus(nowFocused);
         }
 
         var keyboard = world.System<KeyboardSystem>();

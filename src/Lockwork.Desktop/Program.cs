@@ -1,9 +1,12 @@
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.CommandLine;
 using Lockwork.Desktop.Input;
+using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
 using Lockwork.Desktop.Window;
+
+using Lockwork.Engine;
 
 namespace Lockwork.Desktop;
 
@@ -19,29 +22,42 @@ public static class Program
             return 2;
         }
 
+        if (options.Verbose)
+        {
+            Log.MinimumLevel = LogLevel.Debug;
+        }
+
         if (options.Help)
         {
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
 
+        if (options.ScreenshotPath is { } path && !options.Smoke)
+        {
+            return ScreenshotRun.Run(options, path);
+        }
+
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"lockwork-tower: {problem}");
+            return 1;
+        }
+
+        NativeLog.Install();
         if (options.Smoke)
         {
             return SmokeRun.Run(options);
         }
 
-        if (options.ScreenshotPath is { } path)
-        {
-            return ScreenshotRun.Run(options, path);
-        }
-
+        using var signals = new StopSignals();
         using var audio = new RaylibAudioBackend();
         using var session = new DesktopSession(options, audio);
         using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
         using var compositor = new GpuCompositor();
         session.Start();
         using var mouse = new WindowMouse();
-        new DesktopLoop(session, window, audio, compositor) { Mouse = mouse }.Run();
+        new DesktopLoop(session, window, audio, compositor) { Mouse = mouse, Signals = signals }.Run();
         return 0;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Lockwork.Desktop.Platform;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Raylib_cs;
+using static Lockwork.Desktop.Platform.X11;
 
 namespace Lockwork.Desktop.Input;
 
@@ -15,8 +17,6 @@ namespace Lockwork.Desktop.Input;
 /// </summary>
 internal sealed unsafe class X11RawButtons : IDisposable
 {
-    private const string LibX11 = "libX11.so.6";
-    private const string LibXi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int XIRawButtonPress = 15;
     private const int XIRawButtonRelease = 16;
@@ -193,60 +193,4 @@ internal sealed unsafe class X11RawButtons : IDisposable
             }
         }
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XIEventMask
-    {
-        public int DeviceId;
-        public int MaskLength;
-        public byte* Mask;
-    }
-
-    [DllImport(LibX11)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport(LibX11)]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport(LibX11)]
-    private static extern nuint XDefaultRootWindow(IntPtr display);
-
-    [DllImport(LibX11)]
-    private static extern int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [DllImport(LibX11)]
-    private static extern int XFlush(IntPtr display);
-
-    [DllImport(LibX11)]
-    private static extern nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
-
-    [DllImport(LibX11)]
-    private static extern int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
-
-    [DllImport(LibX11)]
-    private static extern int XGetWindowProperty(IntPtr display, nuint window, nuint property, long offset, long length, int delete, nuint type, out nuint actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
-
-    [DllImport(LibX11)]
-    private static extern int XFree(IntPtr data);
-
-    [DllImport(LibX11)]
-    private static extern int XPending(IntPtr display);
-
-    [DllImport(LibX11)]
-    private static extern int XNextEvent(IntPtr display, IntPtr eventReturn);
-
-    [DllImport(LibX11)]
-    private static extern int XGetEventData(IntPtr display, IntPtr cookie);
-
-    [DllImport(LibX11)]
-    private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
-
-    [DllImport(LibX11)]
-    private static extern int XQueryPointer(IntPtr display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
-
-    [DllImport(LibXi)]
-    private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
-
-    [DllImport(LibXi)]
-    private static extern int XISelectEvents(IntPtr display, nuint window, ref XIEventMask masks, int count);
 }
