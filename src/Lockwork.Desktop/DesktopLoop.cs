@@ -25,6 +25,7 @@ internal sealed class DesktopLoop
     private readonly MouseRouter mouse;
     private readonly List<MouseEvent> mouseEvents = [];
     private readonly HashSet<KeyboardKey> heldKeys = [];
+    private readonly HandCursor cursor = new();
     private bool focused = true;
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
@@ -89,6 +90,7 @@ internal sealed class DesktopLoop
 
         world.Step();
         audio.Update();
+        cursor.Update(world.System<PointerSystem>());
 
         var list = builder.Build(world, Letterbox.Width, Letterbox.Height);
         Raylib.BeginDrawing();

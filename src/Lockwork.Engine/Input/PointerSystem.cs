@@ -21,6 +21,8 @@ public sealed class PointerSystem : IFrameSystem
     private bool fedDown;
     private Vector2 flushedPosition;
     private PointerEventData? gesture;
+    private long hoverFrame = -1;
+    private Node? hover;
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -65,6 +67,31 @@ public sealed class PointerSystem : IFrameSystem
             Enqueue(new PointerInput(isDown ? PointerInputKind.Press : PointerInputKind.Release, screenPosition, time));
         }
     }
+
+    /// <summary>The front-most node under the pointer this frame (found on first asking).</summary>
+    public Node? HoverNode
+    {
+        get
+        {
+            var world = World.Current;
+            if (hoverFrame != world.Frame)
+            {
+                hoverFrame = world.Frame;
+                hover = PointerHit.FrontMost(world, ScreenPosition);
+            }
+
+            return hover;
+        }
+    }
+
+    /// <summary>Whether what is under the pointer takes a click, a press or a drag (the hand cursor); a control switched off does not.</summary>
+    public bool IsOverClickable =>
+        HoverNode is { } node &&
+        (PointerDispatch.HandlerNode<IPointerClickHandler>(node) ?? PointerDispatch.HandlerNode<IPointerDownHandler>(node) ?? PointerDispatch.HandlerNode<IBeginDragHandler>(node)) is { } target &&
+        target.GetComponent<UI.Selectable>() is not { IsInteractable: false };
+
+    /// <summary>Whether the pointer is over <paramref name="clickTarget"/>, the node that takes the click.</summary>
+    public bool IsHovering(Node clickTarget) => HoverNode is { } node && PointerDispatch.HandlerNode<IPointerClickHandler>(node) == clickTarget;
 
     /// <summary>Adds wheel clicks for the next frame (positive scrolls up).</summary>
     public void FeedScroll(float clicks) => fedScroll += clicks;

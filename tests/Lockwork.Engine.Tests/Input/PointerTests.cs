@@ -157,6 +157,38 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_looks_hovered_under_the_pointer_pressed_while_held_on_it_and_the_hand_shows_over_it()
+    {
+        var canvas = host.World.Add(new Node("canvas", new Canvas()));
+        var button = new Button();
+        var node = canvas.AddChild(new Node("ok", new RectTransform(100f, 60f), new Image(), button));
+        canvas.AddChild(new Node("label", new RectTransform(100f, 60f), new Image { RaycastTarget = false })).LocalPosition = new Vector3(0f, 200f, 0f);
+        var pointer = host.World.System<PointerSystem>();
+        var on = host.ScreenCentreOf(node);
+        var off = on + new Vector2(0f, 200f);
+
+        var looks = new List<(float Scale, bool Hand)>();
+        void Look(Vector2 at, bool down)
+        {
+            pointer.Feed(at, down);
+            host.Step();
+            looks.Add((button.LookScale, pointer.IsOverClickable));
+        }
+
+        Look(off, false);
+        Look(on, false);
+        Look(on, true);
+        Look(off, true); // dragged off while held: not pressed-looking
+        Look(off, false);
+        button.Interactable = false;
+        Look(on, false);
+
+        Assert.Equal(
+            [(1f, false), (IPressLook.HoverScale, true), (IPressLook.PressedScale, true), (1f, false), (1f, false), (1f, false)],
+            looks);
+    }
+
+    [Fact]
     public void Polling_reflects_press_and_release_frames()
     {
         var node = Target("n", Vector3.Zero);

@@ -62,6 +62,27 @@ public sealed class Level042Tests
         Assert.Contains("Beep", room.Sounds);
     }
 
+    [Fact]
+    public void The_claw_button_shows_its_pressed_cap_while_held_and_grows_under_the_pointer()
+    {
+        using var room = new RoomPlay().Enter(Location042.Id);
+        var button = room.Get<TapButton>("ClawButton");
+        var cap = room.Get<SpriteRenderer>("ClawButton");
+        var pointer = room.Host.World.System<Lockwork.Engine.Input.PointerSystem>();
+        pointer.Feed(room.Host.ScreenCentreOf(button.Node), false);
+        room.Host.Step();
+        Assert.Equal(Lockwork.Engine.Input.IPressLook.HoverScale, button.LookScale);
+
+        room.Host.Press(button.Node);
+        room.Wait(0.5);
+        Assert.Equal("Common/button_red_down", cap.Sprite);
+        Assert.Equal(1f, button.LookScale);
+
+        room.Host.Release();
+        room.Wait(0.5);
+        Assert.Equal("Common/button_red_up", cap.Sprite);
+    }
+
     [Theory]
     [InlineData(45f, 0f, 1f)]
     [InlineData(135f, -1f, 0f)]

@@ -7,9 +7,10 @@ namespace Lockwork.Game.Levels.Shared;
 
 /// <summary>
 /// A push button in a room: a tap on its collider, or its desktop key, raises <see cref="onTap"/>.
-/// With <see cref="pressedSprite"/> set, the cap shows pressed for a moment.
+/// With <see cref="pressedSprite"/> set, the cap shows pressed while the pointer holds it down and
+/// for a moment on each press, and grows a little under the pointer.
 /// </summary>
-public sealed class TapButton : TapBehaviour
+public sealed class TapButton : TapBehaviour, IPointerDownHandler, IPointerUpHandler, IPressLook
 {
     private const float PressedSeconds = 0.15f;
 
@@ -23,6 +24,9 @@ public sealed class TapButton : TapBehaviour
 
     private SpriteRenderer? sprite;
     private string? releasedSprite;
+    private bool held;
+
+    public float LookScale => pressedSprite is not null && !held ? IPressLook.LookOf(Node) : 1f;
 
     /// <summary>Shows the press and raises <see cref="onTap"/>.</summary>
     public void Press()
@@ -51,5 +55,19 @@ public sealed class TapButton : TapBehaviour
         }
     }
 
+    public void OnPointerDown(PointerEventData eventData) => Hold(true);
+
+    public void OnPointerUp(PointerEventData eventData) => Hold(false);
+
     protected override void OnTap(Vector2 tapPosition) => Press();
+
+    private void Hold(bool down)
+    {
+        held = down;
+        if (sprite is not null && pressedSprite is not null)
+        {
+            CancelInvokes();
+            sprite.Sprite = down ? pressedSprite : releasedSprite;
+        }
+    }
 }
