@@ -7,7 +7,7 @@ using Lockwork.Game.UI.Layout;
 namespace Lockwork.Game.UI;
 
 /// <summary>
-/// A small spirit level in the frame's bottom-left corner, out of the rooms' way, while the virtual phone is not upright: the phone
+/// A small spirit level in the frame's bottom-left corner, above the advert strip and out of the rooms' way, while the virtual phone is not upright: the phone
 /// turns with its roll and foreshortens as it pitches, and a brass ball rolls the way gravity pulls.
 /// Gone again once the phone is back upright.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed class LevelIndicator : Component
     /// <summary>Builds the dial on a canvas, hidden.</summary>
     public static LevelIndicator Build(Node canvas)
     {
-        var root = UIElements.Group(canvas, "LevelIndicator", new Vector2(-206f, -346f), new Vector2(Size));
+        var root = UIElements.Group(canvas, "LevelIndicator", new Vector2(-206f, -300f), new Vector2(Size));
         var indicator = root.Add(new LevelIndicator());
         var face = UIElements.Plate(root, "Dial", Vector2.Zero, new Vector2(Size), UIPalette.WoodDark.WithAlpha(0.8f), UIPalette.Brass, Size / 2f, 4f);
         face.RaycastTarget = false;
