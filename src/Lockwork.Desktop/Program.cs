@@ -5,8 +5,8 @@ using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
 using Lockwork.Desktop.Window;
-
 using Lockwork.Engine;
+using Lockwork.Game;
 
 namespace Lockwork.Desktop;
 
@@ -30,6 +30,12 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        if (options.Version)
+        {
+            Console.WriteLine($"{GameInfo.ProductName} {GameInfo.Version}");
             return 0;
         }
 
