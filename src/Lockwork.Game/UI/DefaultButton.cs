@@ -9,25 +9,9 @@ namespace Lockwork.Game.UI;
 /// Marks a window's main button (Accept, Next, OK): Enter presses it while its window is the top
 /// one. Nothing under an advert or the open code keyboard takes Enter.
 /// </summary>
-public sealed class DefaultButton : Component
+public sealed class DefaultButton : KeyListener
 {
-    private KeyboardSystem? keyboard;
-
-    protected override void OnEnable()
-    {
-        keyboard = World.System<KeyboardSystem>();
-        keyboard.Pressed += OnKeyPressed;
-    }
-
-    protected override void OnDisable()
-    {
-        if (keyboard is not null)
-        {
-            keyboard.Pressed -= OnKeyPressed;
-        }
-    }
-
-    private void OnKeyPressed(Key key)
+    protected override void OnKeyPressed(Key key)
     {
         if (key == Key.Enter && IsOnTop())
         {

@@ -13,30 +13,14 @@ namespace Lockwork.Game.UI;
 /// pause button is pressed; the level select goes back to the main page; on the main page it does
 /// nothing.
 /// </summary>
-public sealed class EscapeKey : Component
+public sealed class EscapeKey : KeyListener
 {
     public const string CloseButtonName = "CloseButton";
     public const string PauseButtonName = "Pause";
 
     public UIManager ui = null!;
 
-    private KeyboardSystem? keyboard;
-
-    protected override void OnEnable()
-    {
-        keyboard = World.System<KeyboardSystem>();
-        keyboard.Pressed += OnKeyPressed;
-    }
-
-    protected override void OnDisable()
-    {
-        if (keyboard is not null)
-        {
-            keyboard.Pressed -= OnKeyPressed;
-        }
-    }
-
-    private void OnKeyPressed(Key key)
+    protected override void OnKeyPressed(Key key)
     {
         if (key != Key.Escape || UIKeyboardController.Instance is { wrapper.ActiveSelf: true })
         {
