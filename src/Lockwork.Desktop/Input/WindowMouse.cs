@@ -30,7 +30,12 @@ internal sealed class WindowMouse : IMouseSource, IDisposable
             return;
         }
 
-        raw.Gather(events, ref wheel, position, now);
+        // The window keeps only a frame's last wheel step, but it also sees scrolling the server
+        // emulates (touchpads), which raw events do not carry: the larger of the two counts.
+        var rawWheel = 0f;
+        raw.Gather(events, ref rawWheel, position, now);
+        var windowWheel = Raylib.GetMouseWheelMove();
+        wheel += MathF.Abs(rawWheel) >= MathF.Abs(windowWheel) ? rawWheel : windowWheel;
     }
 
     public void Dispose() => raw?.Dispose();
