@@ -73,5 +73,11 @@ internal static class PreferenceFileFormat
             problem = $"it is not valid JSON ({e.Message})";
             return false;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // Invalid UTF-8 or a lone surrogate in a key or a text.
+            problem = $"it holds text that cannot be decoded ({e.Message})";
+            return false;
+        }
     }
 }

@@ -1,0 +1,117 @@
+namespace Lockwork.Engine.Storage;
+
+/// <summary>
+/// Reads the small files the game keeps (preferences, settings, window placement, push state)
+/// without trusting what is at the path: only a file with a size (devices and pipes have none, so a
+/// link to <c>/dev/zero</c> or a pipe is never opened), never more than a cap, read through a bounded
+/// stream in case the size lied. Nothing throws out of it.
+/// </summary>
+public static class StoredFile
+{
+    /// <summary>The cap of the preference and settings files.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>Whether anything (a file, a link, a folder, a pipe) stands at <paramref name="path"/>.</summary>
+    public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>
+    /// The file's bytes without a UTF-8 byte-order mark; null with a <paramref name="problem"/> when
+    /// nothing is there (problem null) or what is there cannot be read as a stored file.
+    /// </summary>
+    public static byte[]? TryRead(string path, int maxBytes, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                problem = "a folder stands in its place";
+                return null;
+            }
+
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            var file = new FileInfo(path);
+            var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+            if (target is not { Exists: true })
+            {
+                problem = "it is a link to nothing readable";
+                return null;
+            }
+
+            if (target.Length == 0)
+            {
+                problem = "it is empty or not a regular file";
+                return null;
+            }
+
+            if (target.Length > maxBytes)
+            {
+                problem = $"it is larger than {maxBytes} bytes";
+                return null;
+            }
+
+            return ReadBounded(target.FullName, maxBytes, out problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"it could not be read ({e.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Replaces the file through a temporary file of its own (unique per write) renamed over it, so
+    /// a crash leaves the old file whole and a pipe or link in its place is replaced, never written into.
+    /// </summary>
+    public static void WriteReplacing(string path, byte[] bytes)
+    {
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+
+    private static byte[]? ReadBounded(string path, int maxBytes, out string? problem)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while (bytes.Length <= maxBytes && (read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            bytes.Write(chunk, 0, read);
+        }
+
+        if (bytes.Length > maxBytes)
+        {
+            problem = $"it is larger than {maxBytes} bytes";
+            return null;
+        }
+
+        problem = null;
+        var all = bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
+        return (all.StartsWith(Utf8Bom) ? all[Utf8Bom.Length..] : all).ToArray();
+    }
+}
