@@ -57,7 +57,7 @@ public sealed class UIWinWindow : UIWindow
         }
         else
         {
-            prefManager.SetBalance(prefManager.GetBalance() + winReward);
+            prefManager.AddCoins(winReward);
             MoveCoins();
             adBtnWrapper.SetActive(adsManager?.IsLoadedRewardedVideo() == true);
         }
