@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Lockwork.Engine.Storage;
 
@@ -21,19 +20,14 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
     private string BackupPath => FilePath + ".bak";
 
-    public static TheoryData<string> Kinds =>
-    [
-        "truncated", "garbage", "invalid UTF-8 in a text", "invalid UTF-8 in a key", "lone surrogate in a text",
-        "lone surrogate in a key", "raw lone surrogate", "wrong types", "huge number", "deep nesting", "larger than 1 MB",
-        "link to /dev/zero", "link to /dev/urandom", "named pipe", "folder in its place", "link loop", "link to nothing",
-    ];
+    public static TheoryData<string> Kinds => [.. HostileFile.Kinds];
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_damaged_file_is_set_aside_and_the_backup_is_used(string kind)
     {
         SaveMainAndBackup();
-        Damage(FilePath, kind);
+        HostileFile.Make(FilePath, kind);
 
         var store = OpenLogged(out var warnings);
 
@@ -51,8 +45,8 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     public void A_damaged_backup_beside_a_damaged_file_gives_defaults_and_keeps_both(string kind)
     {
         SaveMainAndBackup();
-        Damage(FilePath, "garbage");
-        Damage(BackupPath, kind);
+        HostileFile.Make(FilePath, "garbage");
+        HostileFile.Make(BackupPath, kind);
 
         var store = OpenLogged(out var warnings);
 
@@ -162,71 +156,6 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Empty(warnings);
         Assert.Equal(balance, again.GetInt("PlayerCoinsBalance"));
         Assert.Equal(1, again.GetInt("Level002.State"));
-    }
-
-    private void Damage(string path, string kind)
-    {
-        File.Delete(path);
-        switch (kind)
-        {
-            case "truncated":
-                File.WriteAllBytes(path, "{\n  \"Language\": \"Рус"u8.ToArray());
-                break;
-            case "garbage":
-                File.WriteAllBytes(path, [.. Enumerable.Range(0, 200).Select(i => (byte)((i * 73) + 11))]);
-                break;
-            case "invalid UTF-8 in a text":
-                File.WriteAllBytes(path, [.. "{\"Language\": \""u8, 0xC3, 0x28, .. "\"}"u8]);
-                break;
-            case "invalid UTF-8 in a key":
-                File.WriteAllBytes(path, [.. "{\""u8, 0xFF, 0xFE, .. "\": 1}"u8]);
-                break;
-            case "lone surrogate in a text":
-                File.WriteAllText(path, "{\"Language\": \"\\ud800\"}");
-                break;
-            case "lone surrogate in a key":
-                File.WriteAllText(path, "{\"\\udc00x\": 1}");
-                break;
-            case "raw lone surrogate":
-                File.WriteAllBytes(path, [.. "{\"Language\": \""u8, 0xED, 0xA0, 0x80, .. "\"}"u8]);
-                break;
-            case "wrong types":
-                File.WriteAllText(path, "{\"PlayerCoinsBalance\": true, \"Language\": [\"ru-RU\"]}");
-                break;
-            case "huge number":
-                File.WriteAllText(path, "{\"PlayerCoinsBalance\": 1e400}");
-                break;
-            case "deep nesting":
-                File.WriteAllText(path, "{\"a\": " + new string('[', 100_000) + new string(']', 100_000) + "}");
-                break;
-            case "larger than 1 MB":
-                File.WriteAllText(path, "{\"Language\": \"" + new string('x', StoredFile.MaxBytes) + "\"}");
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "link to /dev/urandom":
-                File.CreateSymbolicLink(path, "/dev/urandom");
-                break;
-            case "named pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "folder in its place":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "link loop":
-                File.CreateSymbolicLink(path, path);
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, folder.File("nowhere"));
-                break;
-            default:
-                throw new ArgumentException(kind);
-        }
     }
 
     private static Dictionary<string, object> Snapshot(JsonFilePreferenceStore store)
