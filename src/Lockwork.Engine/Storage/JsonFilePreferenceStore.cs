@@ -88,7 +88,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         {
             if (fileIsGood)
             {
-                File.Copy(Path, BackupPath, overwrite: true);
+                KeepBackup();
             }
             else if (SetAside() is null)
             {
@@ -98,6 +98,26 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
         SaveStepCompleted?.Invoke(SaveStep.BackupKept);
         File.Move(temporaryPath, Path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Copies the good file to the backup through a temporary file renamed over it, so whatever stood
+    /// at the backup's name (a pipe, a link) is replaced, never written into. A backup that cannot be
+    /// kept does not stop the save.
+    /// </summary>
+    private void KeepBackup()
+    {
+        var temporary = $"{BackupPath}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            File.Copy(Path, temporary);
+            File.Move(temporary, BackupPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The previous preferences could not be kept as '{BackupPath}' ({e.Message}).");
+            TryDelete(temporary);
+        }
     }
 
     private PreferenceValues Load()

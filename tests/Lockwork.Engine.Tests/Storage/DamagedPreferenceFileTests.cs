@@ -147,15 +147,20 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         return store;
     }
 
-    /// <summary>The next save replaces whatever stood there with a file a new store reads without complaint.</summary>
+    /// <summary>
+    /// The next saves (the second one keeps a backup, whatever stands at its name) leave a file a new
+    /// store reads without complaint.
+    /// </summary>
     private void SavesAGoodFile(JsonFilePreferenceStore store, int balance)
     {
         store.SetInt("Level002.State", 1);
         store.Save();
+        store.SetInt("Level003.State", 1);
+        store.Save();
         var again = OpenLogged(out var warnings);
         Assert.Empty(warnings);
         Assert.Equal(balance, again.GetInt("PlayerCoinsBalance"));
-        Assert.Equal(1, again.GetInt("Level002.State"));
+        Assert.Equal(1, again.GetInt("Level003.State"));
     }
 
     private static Dictionary<string, object> Snapshot(JsonFilePreferenceStore store)
