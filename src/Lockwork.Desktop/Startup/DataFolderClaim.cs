@@ -1,4 +1,5 @@
 using Lockwork.Engine.Platform;
+using Lockwork.Engine.Storage;
 using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Desktop.Startup;
@@ -43,7 +44,8 @@ internal sealed class DataFolderClaim : IDisposable
         var path = Path.Combine(folders.State, LockFileName);
         try
         {
-            RemoveIfNotALockFile(path);
+            // A pipe in the lock file's place would hang the start.
+            StoredFile.RemoveIfEmptyOrNowhere(path);
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
             // Written over in place at a fixed width, so a lock file once made is never empty again.
@@ -68,19 +70,6 @@ internal sealed class DataFolderClaim : IDisposable
     }
 
     public void Dispose() => lockFile.Dispose();
-
-    /// <summary>
-    /// A link or an empty entry (a pipe or a device reads as empty) in the lock file's place is not
-    /// one this game made; opening a pipe would hang the start, so it goes.
-    /// </summary>
-    private static void RemoveIfNotALockFile(string path)
-    {
-        var entry = new FileInfo(path);
-        if (entry.Exists && (entry.LinkTarget is not null || entry.Length == 0))
-        {
-            entry.Delete();
-        }
-    }
 
     /// <summary>Why the folder cannot be made or take a file; none when it can.</summary>
     private static string? Unusable(string folder)

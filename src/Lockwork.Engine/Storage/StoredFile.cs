@@ -36,8 +36,7 @@ public static class StoredFile
                 return null;
             }
 
-            var file = new FileInfo(path);
-            var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+            var target = Target(path);
             if (target is not { Exists: true })
             {
                 problem = "it is a link to nothing readable";
@@ -62,6 +61,34 @@ public static class StoredFile
         {
             problem = $"it could not be read ({e.Message})";
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Before a file is opened to append to: removes an entry at <paramref name="path"/> that holds
+    /// nothing (a pipe or a device reads as empty, and opening a pipe would hang) or is a link that
+    /// leads nowhere, so the game makes its own file there. Nothing with contents is touched.
+    /// </summary>
+    public static void RemoveIfEmptyOrNowhere(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        FileInfo? target;
+        try
+        {
+            target = Target(path);
+        }
+        catch (IOException)
+        {
+            target = null;
+        }
+
+        if (target is not { Exists: true, Length: > 0 })
+        {
+            File.Delete(path);
         }
     }
 
@@ -91,6 +118,13 @@ public static class StoredFile
         {
             File.Delete(temporary);
         }
+    }
+
+    /// <summary>The file a path leads to through its links (throws on a link loop).</summary>
+    private static FileInfo? Target(string path)
+    {
+        var file = new FileInfo(path);
+        return file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
     }
 
     private static byte[]? ReadBounded(string path, int maxBytes, out string? problem)
