@@ -4,6 +4,7 @@ using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
 using Lockwork.Desktop.Startup;
 using Lockwork.Desktop.Window;
+using Lockwork.Game;
 
 namespace Lockwork.Desktop;
 
@@ -22,6 +23,12 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        if (options.Version)
+        {
+            Console.WriteLine($"{GameInfo.ProductName} {GameInfo.Version}");
             return 0;
         }
 
