@@ -57,7 +57,7 @@ public sealed class DesktopNotifierAndSinkTests
         using var folder = new TempFolder();
         var path = folder.File("events.jsonl");
         System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
-        var sink = new JsonLinesEventSink(path, new VirtualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
+        var sink = new JsonLinesEventSink(path, new VirtualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), "1.2.3");
 
         // On the frame loop: a hang here would freeze the game.
         var append = Task.Run(() => sink.ReportEvent("Level_Win", new Dictionary<string, object>()));
