@@ -46,26 +46,27 @@ public sealed class DataFolderClaimTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cache", "cache")]
-    [InlineData("state", "state")]
-    [InlineData("", "")]
-    public void A_folder_that_cannot_be_made_ends_the_start_with_one_line_naming_it(string blocked, string named)
+    [InlineData("cache")]
+    [InlineData("state")]
+    [InlineData("")]
+    public void A_folder_that_cannot_be_made_ends_the_start_with_one_line_naming_it(string blocked)
     {
         var dataDir = Path.Combine(data, "game");
         Directory.CreateDirectory(dataDir);
+        // A file where the folder should be; with no name, the data folder itself.
         var blocker = Path.Combine(dataDir, blocked);
         if (blocked.Length == 0)
         {
             Directory.Delete(dataDir);
         }
 
-        File.WriteAllText(blocker.TrimEnd('/'), "not a folder");
+        File.WriteAllText(blocker, "not a folder");
 
         var (exit, errors) = RunIn(dataDir, "--screenshot", Path.Combine(data, "shot.png"));
 
         Assert.Equal(DataFolderClaim.UnusableFolderExit, exit);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith($"Lockwork Tower cannot use the folder '{Path.Combine(dataDir, named).TrimEnd('/')}'", line, StringComparison.Ordinal);
+        Assert.StartsWith($"Lockwork Tower cannot use the folder '{blocker}'", line, StringComparison.Ordinal);
     }
 
     /// <summary>True while another process holds the lock: even a shared open is refused then.</summary>

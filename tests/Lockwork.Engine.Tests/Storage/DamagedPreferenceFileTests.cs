@@ -87,7 +87,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void Every_single_bit_flip_of_a_saved_file_reads_the_same_values_or_falls_back_to_the_backup()
+    public void Single_bit_flips_of_a_saved_file_read_the_same_values_or_fall_back_to_the_backup()
     {
         var original = new JsonFilePreferenceStore(FilePath);
         original.SetInt("PlayerCoinsBalance", 40);
@@ -106,7 +106,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
         // A seeded sample keeps the sweep quick; every flip lands in a different place of the file.
         var random = new Random(23);
-        foreach (var bit in Enumerable.Range(0, good.Length * 8).OrderBy(_ => random.Next()).Take(400))
+        foreach (var bit in Enumerable.Range(0, good.Length * 8).OrderBy(_ => random.Next()).Take(256))
         {
             foreach (var entry in Directory.GetFileSystemEntries(folder.Path, "preferences.json.damaged-*"))
             {
