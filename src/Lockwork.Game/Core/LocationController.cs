@@ -162,6 +162,13 @@ public sealed partial class LocationController : Component
         AudioManager.Instance?.PlaySound("CompleteLevel");
         PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
 
+        // A pause opened just after the solve gives way: left under the win window, it would
+        // outlive the room and stand over the menu.
+        if (UIManager.Instance is { } shell && shell.GetCurrentWindow() is not null)
+        {
+            shell.CloseWindow(false);
+        }
+
         if (GameManager.Instance is { } game && id >= game.maxLevels)
         {
             ShowLastLevelMessage(game);

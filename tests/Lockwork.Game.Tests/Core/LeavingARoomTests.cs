@@ -73,6 +73,26 @@ public sealed class LeavingARoomTests
         Assert.Empty(game.OpenWindows);
     }
 
+    [Fact]
+    public void A_pause_opened_just_after_the_solve_gives_way_to_the_win_window_and_nothing_follows_to_the_menu()
+    {
+        using var game = new GameHost();
+        var room = game.ShowLevel(3);
+        room.CompleteLevel(isHideDoor: true);
+        game.Host.StepSeconds(0.5);
+        game.UI.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW);
+
+        game.Host.StepSeconds(3.5);
+        Assert.Equal([UIManager.WIDGET_WIN_WINDOW], game.OpenWindows);
+        Assert.True(game.UI.windowsBlackHover.Node.ActiveSelf);
+        Assert.Equal(UIManager.OverlayAlpha, game.UI.windowsBlackHover.Color.A, 3);
+
+        game.Host.Click(game.UI.GetCurrentWindow()!.Node.FindDeep("BackButton")!);
+        game.Host.StepSeconds(3);
+        Assert.True(game.MenuShown);
+        Assert.Empty(game.OpenWindows);
+    }
+
     /// <summary>A room piece with work still planned: a routine that ends after two seconds.</summary>
     private sealed class Chore(Action done) : Component
     {
