@@ -23,8 +23,7 @@ internal static class PreferenceFileFormat
     public static byte[] Write(PreferenceValues values)
     {
         var body = WriteBody(values);
-        var line = Encoding.ASCII.GetBytes($"// sha256 {Convert.ToHexStringLower(SHA256.HashData(body))}\n");
-        return [.. line, .. body];
+        return [.. ChecksumPrefix, .. Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)) + "\n"), .. body];
     }
 
     public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out PreferenceValues? values, [NotNullWhen(false)] out string? problem)

@@ -1,10 +1,11 @@
 namespace Lockwork.Engine.Storage;
 
 /// <summary>
-/// Reads the small files the game keeps (preferences, settings, window placement, push state)
-/// without trusting what is at the path: only a file with a size (devices and pipes have none, so a
-/// link to <c>/dev/zero</c> or a pipe is never opened), never more than a cap, read through a bounded
-/// stream in case the size lied. Nothing throws out of it.
+/// The small files the game keeps (preferences, settings, window placement, push state, log and
+/// events), handled without trusting what is at the path. Reading takes only a file with a size
+/// (devices and pipes have none, so a link to <c>/dev/zero</c> or a pipe is never opened), never
+/// more than a cap, through a bounded stream in case the size lied, and never throws. Writing
+/// replaces what is there instead of writing into it.
 /// </summary>
 public static class StoredFile
 {
