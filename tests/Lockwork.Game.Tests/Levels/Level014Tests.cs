@@ -10,6 +10,7 @@ public sealed class Level014Tests
     private static readonly Vector3[] LookUp = [new(0f, 0.5f, 0f), new(0f, 1.5f, 0f)];
 
     [Fact]
+    [Playthrough(14)]
     public void The_left_eye_made_to_look_down_and_the_right_up_bring_the_hand_with_the_key()
     {
         using var play = new RoomPlay().Enter(14);

@@ -9,6 +9,7 @@ public sealed class Level020Tests
     private const float SlotSpacing = 0.45f;
 
     [Fact]
+    [Playthrough(20)]
     public void Books_slid_into_order_by_their_dots_vanish_and_the_door_opens()
     {
         using var play = new RoomPlay().Enter(20);

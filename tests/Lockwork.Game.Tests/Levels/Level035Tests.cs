@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level035Tests
 {
     [Fact]
+    [Playthrough(Location035.Id)]
     public void Wedges_turned_the_way_the_painting_shows_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location035.Id);

@@ -14,6 +14,7 @@ public sealed class Level084Tests
     private const float DegreesPerFrame = 12f;
 
     [Fact]
+    [Playthrough(Location084.Id)]
     public void Cranking_shows_the_digits_in_the_main_cards_colours_and_they_open_the_keypad()
     {
         using var room = new RoomPlay().Enter(Location084.Id);

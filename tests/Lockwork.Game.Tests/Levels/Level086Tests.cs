@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level086Tests
 {
     [Fact]
+    [Playthrough(Location086.Id)]
     public void Lit_diodes_sorted_into_their_sockets_spell_the_code_for_the_keypad()
     {
         using var room = new RoomPlay().Enter(Location086.Id);

@@ -14,6 +14,7 @@ public sealed class Level095Tests
     private static readonly Vector2 Down = -Vector2.UnitY;
 
     [Fact]
+    [Playthrough(95)]
     public void The_player_merges_tiles_up_to_the_seventh_stage_and_its_key_opens_the_door()
     {
         using var room = new RoomPlay().Enter(95);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level116Tests
 {
     [Fact]
+    [Playthrough(Location116.Id)]
     public void Catching_the_five_wisps_past_crow_stone_and_fog_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location116.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level122Tests
 {
     [Fact]
+    [Playthrough(Location122.Id)]
     public void Sweeping_the_snow_and_dropping_every_star_on_the_arrow_fills_the_holes()
     {
         using var room = new RoomPlay().Enter(Location122.Id);

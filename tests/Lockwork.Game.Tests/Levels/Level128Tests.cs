@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level128Tests
 {
     [Fact]
+    [Playthrough(Location128.Id)]
     public void The_crab_snips_the_seaweed_joins_the_key_and_the_door_opens_at_the_last_cut_after_the_chest()
     {
         using var room = new RoomPlay().Enter(Location128.Id);

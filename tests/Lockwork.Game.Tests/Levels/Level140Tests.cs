@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level140Tests
 {
     [Fact]
+    [Playthrough(Location140.Id)]
     public void The_shaken_toolbox_gives_the_tools_that_free_both_keys_and_both_locks()
     {
         using var room = new RoomPlay().Enter(Location140.Id);

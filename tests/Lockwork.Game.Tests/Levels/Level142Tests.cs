@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level142Tests
 {
     [Fact]
+    [Playthrough(142)]
     public void Following_the_ball_through_the_mixing_wins_after_a_wrong_guess_restarts_the_game()
     {
         using var room = new RoomPlay().Enter(142);

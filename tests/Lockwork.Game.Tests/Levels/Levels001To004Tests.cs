@@ -14,6 +14,7 @@ public sealed class Levels001To004Tests
     private static Node Hand => TutorialController.Instance!.cursorHand;
 
     [Fact]
+    [Playthrough(1)]
     public void Level001_the_hand_points_at_the_bell_button_and_one_tap_opens_the_door()
     {
         using var play = new RoomPlay().Enter(1);
@@ -52,6 +53,7 @@ public sealed class Levels001To004Tests
     }
 
     [Fact]
+    [Playthrough(2)]
     public void Level002_the_key_from_the_shelf_opens_the_lock()
     {
         using var play = new RoomPlay().Enter(2);
@@ -75,6 +77,7 @@ public sealed class Levels001To004Tests
     }
 
     [Fact]
+    [Playthrough(3)]
     public void Level003_the_code_on_the_slate_typed_on_the_keypad_opens_the_door()
     {
         using var play = new RoomPlay().Enter(3);
@@ -106,6 +109,7 @@ public sealed class Levels001To004Tests
     }
 
     [Fact]
+    [Playthrough(4)]
     public void Level004_both_bolts_slid_out_of_their_keepers_open_the_door()
     {
         using var play = new RoomPlay().Enter(4);

@@ -16,6 +16,7 @@ public sealed class Levels026To030Tests
     private const double TileTurn = 0.1 + 0.5 + 0.05;
 
     [Fact]
+    [Playthrough(Location026.Id)]
     public void Level026_every_picture_turned_upright_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location026.Id);
@@ -78,6 +79,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location027.Id)]
     public void Level027_the_horse_broken_its_wheels_fitted_to_the_throne_and_a_shake_roll_it_off_the_key()
     {
         using var play = new RoomPlay().Enter(Location027.Id);
@@ -145,6 +147,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location028.Id)]
     public void Level028_the_key_tilted_right_then_left_drops_out_of_the_maze_and_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location028.Id);
@@ -185,6 +188,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location029.Id)]
     public void Level029_every_lantern_lit_at_once_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location029.Id);
@@ -232,6 +236,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location030.Id)]
     public void Level030_ten_mice_run_into_the_tank_and_the_rate_page_comes_before_the_win_window()
     {
         using var play = new RoomPlay().Enter(Location030.Id);
