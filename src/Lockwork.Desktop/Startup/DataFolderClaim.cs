@@ -27,7 +27,7 @@ internal sealed class DataFolderClaim : IDisposable
     /// The claim on the folders of <paramref name="dataDir"/> (or the XDG ones); none, with the exit
     /// status to end with and a line already written to stderr, when the game cannot run on them.
     /// </summary>
-    public static DataFolderClaim? Take(string? dataDir, out int exitCode, IDesktopNotifier? notifier = null)
+    public static DataFolderClaim? Take(string? dataDir, out int exitCode)
     {
         exitCode = 0;
         var folders = AppFolders.Resolve(dataDir);
@@ -57,7 +57,7 @@ internal sealed class DataFolderClaim : IDisposable
         {
             var message = $"Lockwork Tower is already running with the data folder '{folders.Data}'; this copy closes.";
             Console.Error.WriteLine(message);
-            (notifier ?? new NotifySendNotifier("Lockwork Tower")).Show("Lockwork Tower is already running", message);
+            new NotifySendNotifier("Lockwork Tower").Show("Lockwork Tower is already running", message);
             exitCode = AlreadyRunningExit;
             return null;
         }
