@@ -1,5 +1,6 @@
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
+using Lockwork.Game;
 using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Desktop.Startup;
@@ -35,7 +36,7 @@ internal sealed class DataFolderClaim : IDisposable
         {
             if (Unusable(folder) is { } reason)
             {
-                Console.Error.WriteLine($"Lockwork Tower cannot use the folder '{folder}': {reason}.");
+                Console.Error.WriteLine($"{GameInfo.ProductName} cannot use the folder '{folder}': {reason}.");
                 exitCode = UnusableFolderExit;
                 return null;
             }
@@ -55,15 +56,15 @@ internal sealed class DataFolderClaim : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            var message = $"Lockwork Tower is already running with the data folder '{folders.Data}'; this copy closes.";
+            var message = $"{GameInfo.ProductName} is already running with the data folder '{folders.Data}'; this copy closes.";
             Console.Error.WriteLine(message);
-            new NotifySendNotifier("Lockwork Tower").Show("Lockwork Tower is already running", message);
+            new NotifySendNotifier(GameInfo.ProductName).Show($"{GameInfo.ProductName} is already running", message);
             exitCode = AlreadyRunningExit;
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Lockwork Tower cannot use the folder '{folders.State}': {ex.Message}.");
+            Console.Error.WriteLine($"{GameInfo.ProductName} cannot use the folder '{folders.State}': {ex.Message}.");
             exitCode = UnusableFolderExit;
             return null;
         }
