@@ -87,6 +87,12 @@ public sealed partial class LocationController : Component
     /// <summary>True once the level has ended (solved or skipped); rooms ignore input from then on.</summary>
     public bool IsCompleteLevel() => isCompleteLevel;
 
+    /// <summary>
+    /// Whether the level was the highest open one when it ended: the win window pays for it. Taken at
+    /// the end itself, because the rate prompt lets the next level open before the window shows.
+    /// </summary>
+    public bool WasFrontierLevel { get; private set; }
+
     /// <summary>The room is solved; <paramref name="isHideDoor"/> fades the door out. Runs the ending once.</summary>
     public void CompleteLevel(bool isHideDoor)
     {
@@ -96,8 +102,7 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        isCompleteLevel = true;
-        TutorialController.Instance?.Reset();
+        EndLevel();
         TopMenuController.Instance?.GetInactionController()?.SetState(false);
         FBManager.Instance?.LogLevel_WinEvent(id);
         AppMetricaManager.Instance?.LogLevel_WinEvent(id);
@@ -118,8 +123,7 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        isCompleteLevel = true;
-        TutorialController.Instance?.Reset();
+        EndLevel();
         FBManager.Instance?.LogLevel_SkipEvent(id);
         AppMetricaManager.Instance?.LogLevel_SkipEvent(id);
         StartRoutine(EndLevelRoutine(false));
@@ -155,11 +159,18 @@ public sealed partial class LocationController : Component
         }
     }
 
+    private void EndLevel()
+    {
+        isCompleteLevel = true;
+        WasFrontierLevel = PreferencesManager.Instance is { } preferences && id >= preferences.GetLastOpenedLevelID();
+        TutorialController.Instance?.Reset();
+    }
+
     private IEnumerator EndLevelRoutine(bool isHideDoor)
     {
         yield return Wait.Seconds(1f);
         isEarningStored = true;
-        AudioManager.Instance?.PlaySound("CompleteLevel");
+        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
         PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
 
         // A pause opened just after the solve gives way: left under the win window, it would
@@ -203,7 +214,7 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        if (id >= preferences.GetLastOpenedLevelID())
+        if (WasFrontierLevel)
         {
             preferences.AddCoins(UIWinWindow.winReward);
         }
@@ -238,7 +249,7 @@ public sealed partial class LocationController : Component
         var onClose = new EngineEvent();
         onClose.AddAction(() =>
         {
-            AudioManager.Instance?.PlaySound("Tap");
+            AudioManager.Instance?.PlaySound(SoundNames.Tap);
             ui.CloseWindow(true);
             game.BackToMenu();
             game.OpenLuminar2Page();
