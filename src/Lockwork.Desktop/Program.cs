@@ -4,6 +4,7 @@ using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
+using Lockwork.Desktop.Startup;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
 using Lockwork.Game;
@@ -37,6 +38,12 @@ public static class Program
         {
             Console.WriteLine($"{GameInfo.ProductName} {GameInfo.Version}");
             return 0;
+        }
+
+        using var claim = DataFolderClaim.Take(options.DataDir, out var refusedExit);
+        if (claim is null)
+        {
+            return refusedExit;
         }
 
         if (options.ScreenshotPath is { } path && !options.Smoke)

@@ -23,6 +23,10 @@ public sealed class Level128Tests
         room.Wait(0.1);
         room.Drag("KeyBow", onto: "KeyBit");
         room.Wait(0.5);
+        var joinedAt = room.Find("Key").Position;
+        room.DragBy("Key", 0.6f, 1.2f);
+        room.Wait(1);
+        Assert.Equal(joinedAt, room.Find("Key").Position);
         room.Drag("Key", onto: "Chest");
         room.Wait(1.5);
         var chest = room.Get<Level128Chest>("Chest");

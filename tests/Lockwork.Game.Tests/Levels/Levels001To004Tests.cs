@@ -62,6 +62,7 @@ public sealed class Levels001To004Tests
         play.Shot("start");
 
         play.DragBy("Key", 1.2f, 0.6f);
+        Assert.False(Hand.ActiveSelf, "the hand goes once the key is taken");
         Assert.Equal(1, play.OpenStars);
         play.Wait(0.6);
         VectorAssert.Near(play.Get<Entity>("Key").startPosition, play.Find("Key").Position);
@@ -120,6 +121,8 @@ public sealed class Levels001To004Tests
         Assert.Equal(2, play.OpenStars);
         play.Shot("start");
 
+        play.DragBy("Bolt1", 0.2f, 0f);
+        Assert.False(Hand.ActiveSelf, "the hand goes once the bolt is taken");
         play.DragBy("Bolt1", 1.1f, 0f);
         play.Wait(1.6);
         Assert.False(Hand.ActiveSelf);

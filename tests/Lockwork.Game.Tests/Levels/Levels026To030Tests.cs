@@ -79,6 +79,26 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    public void Level026_a_turn_stops_every_tween_of_its_tile_and_leaves_it_its_size()
+    {
+        using var play = new RoomPlay().Enter(Location026.Id);
+        var pine = play.Find("Pine");
+        var (rotation, size) = (pine.LocalRotation.Z, pine.LocalScale);
+
+        // The second click lands while the first one's wiggle runs: the turn stops that wiggle too.
+        play.Tap("Pine");
+        play.Wait(0.05);
+        play.Tap("Pine");
+        play.Wait(0.1);
+        Assert.Equal(size, pine.LocalScale);
+        play.Wait(1);
+
+        Assert.False(Lockwork.Engine.Tweening.Tween.IsTweening(pine));
+        Assert.Equal(size, pine.LocalScale);
+        Assert.Equal(Level026Part.StateOf(rotation + 90f), Level026Part.StateOf(pine.LocalRotation.Z));
+    }
+
+    [Fact]
     [Playthrough(Location027.Id)]
     public void Level027_the_horse_broken_its_wheels_fitted_to_the_throne_and_a_shake_roll_it_off_the_key()
     {
@@ -93,7 +113,10 @@ public sealed class Levels026To030Tests
 
         play.Drag("Hammer", onto: "Horse");
         Assert.Contains("Blow", play.Sounds);
-        play.Wait(0.55);
+        play.Wait(0.15);
+        Assert.Equal(1f, play.AlphaOf("Horse/Toy")); // the fades wait for the wiggle
+        Assert.Equal(0f, play.AlphaOf("Horse/Broken"));
+        play.Wait(0.6);
         Assert.Equal(0f, play.AlphaOf("Horse/Toy"));
         Assert.Equal(1f, play.AlphaOf("Horse/Broken"));
         Assert.True(wheels.Enabled);
