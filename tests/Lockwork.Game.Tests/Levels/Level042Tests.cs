@@ -49,7 +49,7 @@ public sealed class Level042Tests
     }
 
     [Fact]
-    public void The_arrow_keys_steer_the_claw_and_space_works_the_button()
+    public void The_arrow_keys_steer_the_claw_and_space_shakes_rather_than_pressing_the_button()
     {
         using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
@@ -60,7 +60,7 @@ public sealed class Level042Tests
 
         Assert.True(chain.Node.LocalPosition.X < start.X - 0.1f);
         Assert.Equal(start.Y, chain.Node.LocalPosition.Y);
-        Assert.Contains("Beep", room.Sounds);
+        Assert.DoesNotContain("Beep", room.Sounds);
     }
 
     [Fact]

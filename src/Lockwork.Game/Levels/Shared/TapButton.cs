@@ -6,7 +6,7 @@ using Lockwork.Game.Toolkit;
 namespace Lockwork.Game.Levels.Shared;
 
 /// <summary>
-/// A push button in a room: a tap on its collider, or its desktop key, raises <see cref="onTap"/>.
+/// A push button in a room: a tap on its collider raises <see cref="onTap"/>.
 /// With <see cref="pressedSprite"/> set, the cap shows pressed while the pointer holds it down and
 /// for a moment on each press, and grows a little under the pointer.
 /// </summary>
@@ -15,9 +15,6 @@ public sealed class TapButton : TapBehaviour, IPointerDownHandler, IPointerUpHan
     private const float PressedSeconds = 0.15f;
 
     public EngineEvent onTap = new();
-
-    /// <summary>The desktop key that presses the button too.</summary>
-    public Key? key;
 
     /// <summary>The pressed cap, shown briefly on each press.</summary>
     public string? pressedSprite;
@@ -45,14 +42,6 @@ public sealed class TapButton : TapBehaviour, IPointerDownHandler, IPointerUpHan
     {
         sprite = GetComponent<SpriteRenderer>();
         releasedSprite = sprite?.Sprite;
-    }
-
-    protected override void Update()
-    {
-        if (key is { } pressKey && World.System<KeyboardSystem>().WasPressed(pressKey))
-        {
-            Press();
-        }
     }
 
     public void OnPointerDown(PointerEventData eventData) => Hold(true);
