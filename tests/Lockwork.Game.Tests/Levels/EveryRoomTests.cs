@@ -34,7 +34,7 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
         [49] = (StartHint.None, "lamps in the dark; the room has no markers"),
         [90] = (StartHint.None, "frame and weight; the room has no markers"),
         [118] = (StartHint.Shake, "the drifts are shaken away; the room registers no markers"),
-        [119] = (StartHint.None, "the room registers no markers"),
+        [119] = (StartHint.Shake, "a shake drops the bear's honey; the room registers no markers"),
         [120] = (StartHint.None, "the room registers no markers"),
         [121] = (StartHint.None, "rooms 121 to 125 register no markers"),
         [122] = (StartHint.None, "rooms 121 to 125 register no markers"),
