@@ -9,7 +9,7 @@ public sealed class ReparentingTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Setting_a_node_s_own_parent_again_keeps_its_place_among_its_siblings()
+    public void Setting_the_same_parent_again_keeps_the_sibling_order_and_moving_leaves_the_old_parent()
     {
         var shelf = host.World.Add(new Node("Shelf"));
         var jars = new[] { "Red", "Green", "Blue" }.Select(name => shelf.AddChild(new Node(name))).ToArray();
@@ -18,6 +18,12 @@ public sealed class ReparentingTests : IDisposable
         jars[1].SetParent(shelf, keepWorld: false);
 
         Assert.Equal(["Red", "Green", "Blue"], shelf.Children.Select(child => child.Name));
+
+        // Moved to another parent, a node leaves the old one's children and goes last in the new one's.
+        var table = host.World.Add(new Node("Table"));
+        jars[0].SetParent(table);
+        Assert.Equal(["Green", "Blue"], shelf.Children.Select(child => child.Name));
+        Assert.Equal([jars[0]], table.Children);
     }
 
     [Fact]

@@ -50,8 +50,11 @@ public sealed class EntityTests
             .ToList();
         var item = new Entity { objects = targets, IsDestroy = false };
         var itemNode = room.Add("Item", Start, item, new CircleCollider2D(0.3f));
+        var uses = 0;
+        item.onUse += () => uses++;
 
         room.Host.Drag(itemNode, targets[1].Position + new Vector3(0.2f, 0f, 0f));
+        Assert.Equal(1, uses);
         Assert.Same(targets[1], item.usedObj);
         Assert.Same(targets[1], item.GetUsedObject());
 
