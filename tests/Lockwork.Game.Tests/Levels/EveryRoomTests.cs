@@ -20,6 +20,9 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
         /// <summary>No marker yet: an armed shake is what the hint shows first.</summary>
         Shake,
 
+        /// <summary>No marker yet: an armed tilt is what the hint shows first.</summary>
+        Tilt,
+
         /// <summary>The room has no hint to sell.</summary>
         None,
     }
@@ -77,7 +80,7 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
         var start = survey.Of(id);
         var expected = WithoutStartMarkers.TryGetValue(id, out var exemption) ? exemption.Hint : StartHint.Marker;
 
-        var offered = start.OpenStars > 0 ? StartHint.Marker : start.HasShake ? StartHint.Shake : start.HasTilt ? StartHint.Marker : StartHint.None;
+        var offered = start.OpenStars > 0 ? StartHint.Marker : start.HasShake ? StartHint.Shake : start.HasTilt ? StartHint.Tilt : StartHint.None;
         Assert.True(expected == offered, $"level {id} offers {offered} at its start ({start.OpenStars} markers, shake {start.HasShake}, tilt {start.HasTilt}), expected {expected}");
     }
 
@@ -121,6 +124,8 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
         private RoomStart Visit(int id)
         {
             play ??= new RoomPlay();
+
+            // Each row may run on another thread, and the running world is the thread's.
             play.Host.World.MakeCurrent();
 
             // From room to room as the next-level button goes: the next room is preloaded first.
