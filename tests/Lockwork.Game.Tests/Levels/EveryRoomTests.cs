@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Core;
 using Lockwork.Game.Toolkit;
@@ -90,6 +91,7 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
     {
         var start = survey.Of(id);
 
+        Assert.True(start.Covered is null, $"level {id}: '{start.Covered}' covers the lock, so the shortcuts would prove nothing");
         Assert.True(start.SolvedBy is null, $"level {id} opened after {start.SolvedBy} (tried: {string.Join(", ", start.Tried)})");
     }
 
@@ -137,6 +139,7 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
 
             var door = room.door!.Node;
             var lockNode = room.Node.FindDeep("Lock") ?? door;
+            start.Covered = CoveringNode(room, lockNode)?.Name;
             Try(id, start, "a shake", play.Host.Shake);
             Try(id, start, "a tilt left", () => play.Host.Tilt(-1f, 1.5f));
             Try(id, start, "a tilt right", () => play.Host.Tilt(1f, 1.5f));
@@ -160,6 +163,21 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
             }
 
             return start;
+        }
+
+        /// <summary>What the pointer would get instead of the room at <paramref name="target"/> (an advert, a window), or none.</summary>
+        private Node? CoveringNode(LocationController room, Node target)
+        {
+            var front = play!.Host.World.System<PointerSystem>().HitTest(play.Host.ScreenCentreOf(target));
+            for (var node = front; node is not null; node = node.Parent)
+            {
+                if (node == room.Node)
+                {
+                    return null;
+                }
+            }
+
+            return front;
         }
 
         /// <summary>Plays one shortcut unless an earlier one opened the room or it is the room's own first step.</summary>
@@ -192,6 +210,9 @@ public sealed class EveryRoomTests(EveryRoomTests.Survey survey) : IClassFixture
     public sealed record RoomStart(int OpenStars, bool HasShake, bool HasTilt)
     {
         public List<string> Tried { get; } = [];
+
+        /// <summary>What lay over the lock when the shortcuts began, when not the room itself.</summary>
+        public string? Covered { get; set; }
 
         public string? SolvedBy { get; set; }
     }
