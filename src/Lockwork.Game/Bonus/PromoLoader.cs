@@ -104,6 +104,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
             return;
         }
 
+        CurrentLocation?.StopScheduledWork();
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();
