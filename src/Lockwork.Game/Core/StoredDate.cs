@@ -61,10 +61,4 @@ public readonly record struct StoredDate
         Log.Warning($"Stored date '{key}' is unreadable ('{text}').");
         return Unreadable;
     }
-
-    public override string ToString() => state switch
-    {
-        State.Readable => ToText(date),
-        _ => state.ToString().ToLowerInvariant(),
-    };
 }
