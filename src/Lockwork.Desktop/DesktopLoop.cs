@@ -11,15 +11,16 @@ namespace Lockwork.Desktop;
 
 /// <summary>
 /// The window's frame: window input into the engine (focus, keys, mouse through the letterbox),
-/// one logical frame, audio upkeep, then the draw list built at the frame's pixel size and drawn on
-/// the GPU between dark bars, displaced by any vibration jolt.
+/// one logical frame, audio upkeep, then the frame's draw list built at its pixel size and drawn on
+/// the GPU between dark bars, displaced by any vibration jolt, and the advert strip drawn below it.
 /// </summary>
-internal sealed class DesktopLoop
+internal sealed class DesktopLoop : IDisposable
 {
     private readonly DesktopSession session;
     private readonly GameWindow window;
     private readonly RaylibAudioBackend audio;
     private readonly GpuCompositor compositor;
+    private readonly GpuCompositor strip = new();
     private readonly DrawListBuilder builder = new();
     private readonly MouseRouter mouse;
 
@@ -76,8 +77,16 @@ internal sealed class DesktopLoop
         var list = builder.Build(world, Letterbox.Width, Letterbox.Height);
         Raylib.BeginDrawing();
         compositor.Render(list);
+        strip.Render(builder.BuildStrip(world, Letterbox.Width, Letterbox.StripHeight));
         Raylib.ClearBackground(GameWindow.BarColor);
         compositor.Present(new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale));
+        strip.Present(new Vector2(Letterbox.X, Letterbox.Y + Letterbox.Height));
         Raylib.EndDrawing();
     }
+
+    public void Dispose() => strip.Dispose();
+
+    /// <summary>What the window showed last: the frame's pixels with the strip's under them (premultiplied RGBA, top row first).</summary>
+    public (int Width, int Height, byte[] Pixels) ReadWindowPixels() =>
+        (compositor.Width, compositor.Height + strip.Height, [.. compositor.ReadPixels(), .. strip.ReadPixels()]);
 }

@@ -39,7 +39,8 @@ public static class Program
         using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
         using var compositor = new GpuCompositor();
         session.Start();
-        new DesktopLoop(session, window, audio, compositor).Run();
+        using var loop = new DesktopLoop(session, window, audio, compositor);
+        loop.Run();
         return 0;
     }
 }

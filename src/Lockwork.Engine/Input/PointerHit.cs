@@ -7,18 +7,23 @@ namespace Lockwork.Engine.Input;
 
 /// <summary>
 /// Finds the front-most node under a screen point: canvas elements first (highest sort order, then
-/// the last drawn), then world colliders in reverse draw order.
+/// the last drawn), then world colliders in reverse draw order. Pointer space ends at the frame's
+/// edge: nothing is hit outside it, and the advert strip's canvases take no pointer.
 /// </summary>
 internal static class PointerHit
 {
-    public static Node? FrontMost(World world, Vector2 screen) => CanvasHit(world, screen) ?? WorldHit(world, screen);
+    public static Node? FrontMost(World world, Vector2 screen) =>
+        InFrame(screen) ? CanvasHit(world, screen) ?? WorldHit(world, screen) : null;
+
+    public static bool InFrame(Vector2 screen) =>
+        screen.X >= 0f && screen.X < Camera.DesignWidth && screen.Y >= 0f && screen.Y < Camera.DesignHeight;
 
     private static Node? CanvasHit(World world, Vector2 screen)
     {
         var point = Canvas.ScreenToCanvas(screen);
         var canvases = world.AllNodes()
             .Select((node, index) => (Canvas: node.GetComponent<Canvas>(), Index: index))
-            .Where(entry => entry.Canvas is { IsActiveAndEnabled: true })
+            .Where(entry => entry.Canvas is { IsActiveAndEnabled: true, Band: CanvasBand.Frame })
             .OrderByDescending(entry => entry.Canvas!.SortOrder)
             .ThenByDescending(entry => entry.Index);
         foreach (var (canvas, _) in canvases)

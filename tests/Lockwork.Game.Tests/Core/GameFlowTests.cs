@@ -81,7 +81,7 @@ public sealed class GameFlowTests
     [InlineData(21, false)]
     public void An_interstitial_is_asked_for_on_level_six_and_every_fifth_level(int level, bool expected)
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
 
         game.ShowLevel(level);
 
@@ -145,7 +145,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Back_to_the_menu_drops_the_room_and_the_pending_load()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.UI.SwitchToLevelsPage();
         game.ShowLevel(3);
         game.CompleteRoom();
@@ -196,7 +196,7 @@ public sealed class GameFlowTests
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_the_end()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.Preferences.SetBalance(5);
         var completed = 0;
 

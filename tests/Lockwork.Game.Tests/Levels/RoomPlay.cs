@@ -59,6 +59,7 @@ internal sealed class RoomPlay : IDisposable
         var button = Game.UI.GetCurrentWindow()?.Node.FindDeep("NextLevelButton") ?? throw new InvalidOperationException("No win window is open.");
         Assert.True(Host.StepUntil(() => button.ActiveInHierarchy, 3), "the next-level button never showed");
         var solved = Room;
+        CloseAdverts();
         Host.Click(button);
         return Arrive(() => Game.Room is { } room && room != solved, "the next level never came on screen");
     }
@@ -75,20 +76,43 @@ internal sealed class RoomPlay : IDisposable
         where T : Component =>
         Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
-    public void Tap(string name) => Host.Click(Find(name));
+    public void Tap(string name)
+    {
+        CloseAdverts();
+        Host.Click(Find(name));
+    }
 
     /// <summary>Takes <paramref name="name"/> and drops it on <paramref name="onto"/>.</summary>
-    public void Drag(string name, string onto) => Host.Drag(Find(name), Find(onto).Position);
+    public void Drag(string name, string onto)
+    {
+        CloseAdverts();
+        Host.Drag(Find(name), Find(onto).Position);
+    }
 
     /// <summary>Takes <paramref name="name"/> and moves the finger by an offset in world units before letting go.</summary>
     public void DragBy(string name, float x, float y)
     {
+        CloseAdverts();
         var node = Find(name);
         Host.Drag(node, node.Position + new Vector3(x, y, 0f));
     }
 
     /// <summary>Puts a finger on <paramref name="name"/> and keeps it there.</summary>
-    public void Press(string name) => Host.Press(Find(name));
+    public void Press(string name)
+    {
+        CloseAdverts();
+        Host.Press(Find(name));
+    }
+
+    /// <summary>Closes the interstitial or video on screen through its close button, as a player does.</summary>
+    public void CloseAdverts()
+    {
+        while (Game.FullScreenAd is { } advert)
+        {
+            Host.Click(advert.FindDeep("Close") ?? throw new InvalidOperationException($"The advert '{advert.Name}' has no close button."));
+            Host.Step();
+        }
+    }
 
     public void Release() => Host.Release();
 
@@ -121,11 +145,11 @@ internal sealed class RoomPlay : IDisposable
         Assert.NotEqual(GameManager.LevelState.COMPLETED, StoredState);
     }
 
-    /// <summary>Saves the frame as Screenshots/levelNNN_<paramref name="stage"/>.png beside the tests.</summary>
+    /// <summary>Saves the window (frame and advert strip) as Screenshots/levelNNN_<paramref name="stage"/>.png beside the tests.</summary>
     public void Shot(string stage)
     {
         Directory.CreateDirectory(ShotsFolder);
-        Host.Screenshot(ShotPath(stage));
+        Host.WindowShot(ShotPath(stage));
     }
 
     /// <summary>The room alone, without the UI over it (the solved room behind the win window).</summary>
@@ -145,6 +169,7 @@ internal sealed class RoomPlay : IDisposable
         Assert.True(Host.StepUntil(placed), failure);
         placedAt = Host.World.Time;
         Game.WaitForShownLevel();
+        CloseAdverts();
         soundsBefore = Game.PlayedEffects.Count;
         return this;
     }

@@ -8,18 +8,17 @@ namespace Lockwork.Game.Services.Desktop;
 /// <summary>The stand-in adverts as canvas nodes: the bottom banner strip and the two full-screen overlays.</summary>
 internal static class AdOverlays
 {
-    public const float BannerHeight = 64f;
-
     private static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.9f);
     private static readonly Color Card = Color.FromHex("#F3E6C8");
     private static readonly Color Ink = Color.FromHex("#3B2A1A");
     private static readonly Color Strip = Color.FromHex("#2E2418");
     private static readonly Color Brass = Color.FromHex("#C9A24A");
 
-    public static Node Banner(Node layer)
+    /// <summary>The banner filling the strip canvas <paramref name="strip"/>.</summary>
+    public static Node Banner(Node strip)
     {
-        var banner = Box(layer, "Banner", new Vector2(480f, BannerHeight), new Vector2(0f, -400f + (BannerHeight / 2f)), Strip);
-        var text = Text(banner, "Advert · a stand-in banner", new Vector2(460f, BannerHeight), Vector2.Zero, 20f);
+        var banner = Box(strip, "Banner", new Vector2(Camera.DesignWidth, Camera.StripHeight), Vector2.Zero, Strip);
+        var text = Text(banner, "Advert · a stand-in banner", new Vector2(460f, Camera.StripHeight), Vector2.Zero, 20f);
         text.Color = Brass;
         return banner;
     }

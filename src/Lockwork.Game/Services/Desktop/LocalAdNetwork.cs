@@ -5,9 +5,9 @@ using Lockwork.Engine.UI;
 namespace Lockwork.Game.Services.Desktop;
 
 /// <summary>
-/// The desktop's ad network: a local stand-in drawn as in-game overlays on a canvas above
-/// everything. The banner is a strip at the bottom; an interstitial is a card with a close
-/// button; a rewarded video is a countdown that reports "finished" only when it runs out.
+/// The desktop's ad network: a local stand-in drawn as in-game overlays. The banner fills the
+/// advert strip, the window's own band below the game frame; an interstitial is a card over the
+/// frame with a close button; a rewarded video is a countdown that reports "finished" only when it runs out.
 /// With <see cref="AdsAvailable"/> off nothing is ever loaded (the player sees "no video").
 /// It mediates no other networks, so the mediation switches are only noted in the debug log.
 /// </summary>
@@ -19,10 +19,14 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
     private AdKinds started;
     private IRewardedVideoListener? listener;
     private Node? layer;
+    private Node? strip;
     private Node? banner;
     private Node? fullScreen;
 
     public bool AdsAvailable { get; set; } = adsAvailable;
+
+    /// <summary>Interstitials shown so far in this run.</summary>
+    public int InterstitialsShown { get; private set; }
 
     /// <summary>The interstitial or rewarded video on screen, if any.</summary>
     public Node? FullScreenAd => fullScreen.IsAlive() && !fullScreen!.IsMarkedForDestroy ? fullScreen : null;
@@ -65,12 +69,13 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
             case AdKinds.Banner:
                 if (!banner.IsAlive())
                 {
-                    banner = AdOverlays.Banner(Layer());
+                    banner = AdOverlays.Banner(Strip());
                 }
 
                 break;
             case AdKinds.Interstitial:
                 fullScreen = AdOverlays.Interstitial(Layer(), () => fullScreen = null);
+                InterstitialsShown++;
                 break;
             case AdKinds.RewardedVideo:
                 fullScreen = AdOverlays.RewardedVideo(Layer(), RewardedVideoSeconds, OnRewardedVideoClosed).Node;
@@ -95,14 +100,19 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
         listener?.OnRewardedVideoClosed(finished);
     }
 
-    /// <summary>The canvas of the adverts; a new scene takes the old one away, so it is made again when needed.</summary>
-    private Node Layer()
+    /// <summary>The canvas of the full-screen adverts; a new scene takes the old one away, so it is made again when needed.</summary>
+    private Node Layer() => Canvas(ref layer, "Adverts", CanvasBand.Frame);
+
+    /// <summary>The advert strip's canvas, below the frame.</summary>
+    private Node Strip() => Canvas(ref strip, "AdvertStrip", CanvasBand.Strip);
+
+    private Node Canvas(ref Node? canvas, string name, CanvasBand band)
     {
-        if (!layer.IsAlive() || layer!.IsMarkedForDestroy)
+        if (!canvas.IsAlive() || canvas!.IsMarkedForDestroy)
         {
-            layer = world.Add(new Node("Adverts", new Canvas { SortOrder = LayerSortOrder }));
+            canvas = world.Add(new Node(name, new Canvas { SortOrder = LayerSortOrder, Band = band }));
         }
 
-        return layer;
+        return canvas;
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.Input;
 using Lockwork.Game.Services;
 using Lockwork.Game.Services.Desktop;
 
@@ -7,14 +9,27 @@ namespace Lockwork.Game.Tests.Services.Desktop;
 public sealed class LocalAdNetworkTests
 {
     [Fact]
-    public void The_banner_strip_is_on_screen_from_the_start()
+    public void The_banner_fills_the_strip_below_the_frame_and_covers_nothing_of_it()
     {
-        using var game = Game(available: true, out _);
+        using var game = new GameHost();
+        var banner = game.World.Root.Find("AdvertStrip")?.Find("Banner");
+        Assert.True(banner?.ActiveInHierarchy);
+        using var withBanner = game.Host.RenderWindow();
+        var bottomOfFrame = new Vector2(240f, 4f);
+        var hitWithBanner = game.Host.World.System<PointerSystem>().HitTest(bottomOfFrame);
 
-        var banner = game.World.Root.Find("Adverts")!.Find("Banner");
+        banner!.SetActive(false);
+        using var withoutBanner = game.Host.RenderWindow();
 
-        Assert.NotNull(banner);
-        Assert.True(banner.ActiveInHierarchy);
+        Assert.Equal((480, 864), (withBanner.Width, withBanner.Height));
+        Assert.NotEqual(withoutBanner.GetPixel(20, 832), withBanner.GetPixel(20, 832));
+        for (var y = 0; y < 800; y += 7)
+        {
+            Assert.Equal(withoutBanner.GetPixel(240, y), withBanner.GetPixel(240, y));
+        }
+
+        Assert.Equal(game.Host.World.System<PointerSystem>().HitTest(bottomOfFrame), hitWithBanner);
+        Assert.Null(game.Host.World.System<PointerSystem>().HitTest(new Vector2(240f, -32f)));
     }
 
     [Fact]
