@@ -17,6 +17,7 @@ internal sealed class RoomPlay : IDisposable
 {
     private int soundsBefore;
     private double placedAt;
+    private bool checkingSteps;
 
     /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
     public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1) =>
@@ -78,21 +79,21 @@ internal sealed class RoomPlay : IDisposable
 
     public void Tap(string name)
     {
-        CloseAdverts();
+        BeforeStep();
         Host.Click(Find(name));
     }
 
     /// <summary>Takes <paramref name="name"/> and drops it on <paramref name="onto"/>.</summary>
     public void Drag(string name, string onto)
     {
-        CloseAdverts();
+        BeforeStep();
         Host.Drag(Find(name), Find(onto).Position);
     }
 
     /// <summary>Takes <paramref name="name"/> and moves the finger by an offset in world units before letting go.</summary>
     public void DragBy(string name, float x, float y)
     {
-        CloseAdverts();
+        BeforeStep();
         var node = Find(name);
         Host.Drag(node, node.Position + new Vector3(x, y, 0f));
     }
@@ -100,7 +101,7 @@ internal sealed class RoomPlay : IDisposable
     /// <summary>Puts a finger on <paramref name="name"/> and keeps it there.</summary>
     public void Press(string name)
     {
-        CloseAdverts();
+        BeforeStep();
         Host.Press(Find(name));
     }
 
@@ -145,9 +146,14 @@ internal sealed class RoomPlay : IDisposable
         Assert.NotEqual(GameManager.LevelState.COMPLETED, StoredState);
     }
 
-    /// <summary>Saves the window (frame and advert strip) as Screenshots/levelNNN_<paramref name="stage"/>.png beside the tests.</summary>
+    /// <summary>
+    /// Saves the window (frame and advert strip) as Screenshots/levelNNN_<paramref name="stage"/>.png
+    /// beside the tests. The "start" picture marks the room's playthrough: from then on the
+    /// reachability check runs before every step.
+    /// </summary>
     public void Shot(string stage)
     {
+        checkingSteps |= stage == "start";
         Directory.CreateDirectory(ShotsFolder);
         Host.WindowShot(ShotPath(stage));
     }
@@ -162,6 +168,19 @@ internal sealed class RoomPlay : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>
+    /// Closes any advert, and in the room's playthrough checks that every piece that takes a click can
+    /// be clicked as the player faces the room for the next step (the last step left things as they stay).
+    /// </summary>
+    private void BeforeStep()
+    {
+        CloseAdverts();
+        if (checkingSteps && !Room.IsCompleteLevel())
+        {
+            Reach.AssertReachable(Game, $"level {Room.id}", Room.Node, Game.UI.uiTopMenu);
+        }
+    }
 
     /// <summary>Steps until the room is placed (its age counts from there) and its curtain has lifted.</summary>
     private RoomPlay Arrive(Func<bool> placed, string failure)

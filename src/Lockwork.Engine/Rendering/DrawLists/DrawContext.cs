@@ -20,6 +20,9 @@ internal sealed class DrawContext
 
     public RectI Bounds => new(0, 0, List.Width, List.Height);
 
+    /// <summary>The node of the component drawing now; its images carry it.</summary>
+    public Node? Owner { get; set; }
+
     /// <summary>
     /// Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's
     /// centre, its canvases <paramref name="canvasHeight"/> design pixels high (the frame's or the strip's).
@@ -71,7 +74,7 @@ internal sealed class DrawContext
             return;
         }
 
-        List.Add(DrawCommand.ImageQuad(image, transform, DrawCommand.Premultiply(tint with { A = Math.Min(alpha, 1f) }), state.Clip, source));
+        List.Add(DrawCommand.ImageQuad(image, transform, DrawCommand.Premultiply(tint with { A = Math.Min(alpha, 1f) }), state.Clip, source, Owner));
     }
 
     /// <summary>

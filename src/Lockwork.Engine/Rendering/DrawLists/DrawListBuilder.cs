@@ -63,6 +63,7 @@ public sealed class DrawListBuilder
             worldItems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
             foreach (var item in worldItems)
             {
+                context.Owner = ((Component)item.Drawable).Node;
                 item.Drawable.Draw(context, item.State);
             }
         }
@@ -133,6 +134,7 @@ public sealed class DrawListBuilder
         {
             if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled)
             {
+                context.Owner = node;
                 drawable.Draw(context, state);
             }
         }
