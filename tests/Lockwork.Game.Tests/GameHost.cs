@@ -136,11 +136,26 @@ internal sealed class GameHost : IDisposable
         return WaitForShownLevel();
     }
 
+    /// <summary>Closes any advert the level brought (as a player does) and steps until the curtain has lifted.</summary>
     public LocationController WaitForShownLevel()
     {
         Host.Step();
         Assert.True(Host.StepUntil(() => !CurtainActive), "the curtain never lifted");
+        CloseAdverts();
         return Room!;
+    }
+
+    /// <summary>The rooms' clock (it stands still while a full-screen advert is on screen).</summary>
+    public SceneClock RoomClock => Game.levelsContainer.GetComponent<SceneClock>()!;
+
+    /// <summary>Closes the interstitial or video on screen through its close button, as a player does.</summary>
+    public void CloseAdverts()
+    {
+        while (FullScreenAd is { } advert)
+        {
+            Host.Click(advert.FindDeep("Close") ?? throw new InvalidOperationException($"The advert '{advert.Name}' has no close button."));
+            Host.Step();
+        }
     }
 
     /// <summary>Completes the room on screen and steps through the ending.</summary>

@@ -1,13 +1,14 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
+using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.UI;
 
 /// <summary>
-/// The desktop's Esc, in one place so a single press does one thing: it presses the top window's
-/// close button (a window without one, such as the win window, stays), or, with no window open in a
+/// The desktop's Esc, in one place so a single press does one thing: it closes a full-screen advert
+/// as its close button does, else presses the top window's close button (a window without one, such as the win window, stays), or, with no window open in a
 /// room, the top bar's pause button. While the code keyboard is on screen Esc is its "X" key instead.
 /// </summary>
 public sealed class EscapeKey : Component
@@ -35,7 +36,8 @@ public sealed class EscapeKey : Component
 
     private void OnKeyPressed(Key key)
     {
-        if (key != Key.Escape || UIKeyboardController.Instance is { wrapper.ActiveSelf: true })
+        if (key != Key.Escape || World.Services.TryGet<IAdNetwork>()?.CloseFullScreenAd() == true ||
+            UIKeyboardController.Instance is { wrapper.ActiveSelf: true })
         {
             return;
         }

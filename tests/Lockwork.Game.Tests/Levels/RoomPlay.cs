@@ -32,8 +32,8 @@ internal sealed class RoomPlay : IDisposable
 
     public LocationController Room => Game.Room ?? throw new InvalidOperationException("No room is on screen.");
 
-    /// <summary>Game seconds since the room was placed (its components start on that frame).</summary>
-    public double Age => Host.World.Time - placedAt;
+    /// <summary>Room seconds since the room was placed (its components start on that frame; an advert's time is not counted).</summary>
+    public double Age => Game.RoomClock.Time - placedAt;
 
     /// <summary>Effects played since the room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
@@ -106,14 +106,7 @@ internal sealed class RoomPlay : IDisposable
     }
 
     /// <summary>Closes the interstitial or video on screen through its close button, as a player does.</summary>
-    public void CloseAdverts()
-    {
-        while (Game.FullScreenAd is { } advert)
-        {
-            Host.Click(advert.FindDeep("Close") ?? throw new InvalidOperationException($"The advert '{advert.Name}' has no close button."));
-            Host.Step();
-        }
-    }
+    public void CloseAdverts() => Game.CloseAdverts();
 
     public void Release() => Host.Release();
 
@@ -186,9 +179,8 @@ internal sealed class RoomPlay : IDisposable
     private RoomPlay Arrive(Func<bool> placed, string failure)
     {
         Assert.True(Host.StepUntil(placed), failure);
-        placedAt = Host.World.Time;
+        placedAt = Game.RoomClock.Time;
         Game.WaitForShownLevel();
-        CloseAdverts();
         soundsBefore = Game.PlayedEffects.Count;
         return this;
     }

@@ -8,7 +8,9 @@ namespace Lockwork.Game.Services.Desktop;
 /// The desktop's ad network: a local stand-in drawn as in-game overlays. The banner fills the
 /// advert strip, the window's own band below the game frame; an interstitial is a card over the
 /// frame with a close button; a rewarded video is a countdown that reports "finished" only when it runs out.
-/// With <see cref="AdsAvailable"/> off nothing is ever loaded (the player sees "no video").
+/// With <see cref="AdsAvailable"/> off nothing is ever loaded (the player sees "no video"). While a
+/// full-screen advert is on screen the scene's clocks (the rooms') stand still; the adverts run on
+/// the world's time.
 /// It mediates no other networks, so the mediation switches are only noted in the debug log.
 /// </summary>
 public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAdNetwork
@@ -22,6 +24,7 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
     private Node? strip;
     private Node? banner;
     private Node? fullScreen;
+    private readonly List<SceneClock> pausedClocks = [];
 
     public bool AdsAvailable { get; set; } = adsAvailable;
 
@@ -74,10 +77,12 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
 
                 break;
             case AdKinds.Interstitial:
-                fullScreen = AdOverlays.Interstitial(Layer(), () => fullScreen = null);
+                PausePlay();
+                fullScreen = AdOverlays.Interstitial(Layer(), OnFullScreenClosed);
                 InterstitialsShown++;
                 break;
             case AdKinds.RewardedVideo:
+                PausePlay();
                 fullScreen = AdOverlays.RewardedVideo(Layer(), RewardedVideoSeconds, OnRewardedVideoClosed).Node;
                 listener?.OnRewardedVideoShown();
                 break;
@@ -89,9 +94,47 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
     [GeneratedRegex("^[0-9a-f]{48}$")]
     private static partial Regex AppKeyPattern();
 
-    private void OnRewardedVideoClosed(bool finished)
+    public bool CloseFullScreenAd()
+    {
+        if (FullScreenAd?.FindDeep(AdOverlays.CloseButtonName)?.GetComponent<Button>() is not { } close)
+        {
+            return false;
+        }
+
+        close.Press();
+        return true;
+    }
+
+    /// <summary>Stops every scene clock (the rooms') until the advert closes.</summary>
+    private void PausePlay()
+    {
+        foreach (var clock in world.Root.GetComponentsInChildren<SceneClock>(includeInactive: true))
+        {
+            if (!clock.Paused)
+            {
+                clock.Paused = true;
+                pausedClocks.Add(clock);
+            }
+        }
+    }
+
+    private void OnFullScreenClosed()
     {
         fullScreen = null;
+        foreach (var clock in pausedClocks)
+        {
+            if (!clock.IsDestroyed)
+            {
+                clock.Paused = false;
+            }
+        }
+
+        pausedClocks.Clear();
+    }
+
+    private void OnRewardedVideoClosed(bool finished)
+    {
+        OnFullScreenClosed();
         if (finished)
         {
             listener?.OnRewardedVideoFinished(1, "reward");
