@@ -13,6 +13,7 @@ public sealed class LocalizationTableTests
     [
         "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
         "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel",
+        "LabelAdvertTitle", "LabelAdvertBody", "LabelRewardedVideoTitle", "LabelRewardedVideoCountdown",
     ];
 
     private static readonly string[] Languages = ["en", "ru", "zh"];

@@ -162,6 +162,25 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void The_stand_in_adverts_speak_the_players_language()
+    {
+        using var game = new GameHost(systemLanguage: "ru-RU");
+        Assert.Equal("Реклама · баннер-заглушка", Texts(game.World.Root.Find("AdvertStrip")!)[0]);
+
+        game.Ads.ShowINTERSTITIAL();
+        game.Host.Step();
+        Assert.Equal(["Реклама", "Здесь показывалась бы реклама.\nЗакройте её, чтобы продолжить."], Texts(game.FullScreenAd!));
+        game.CloseAdverts();
+
+        game.Game.ShowRewardedVideo(23, AdsManager.RewardType.WIN);
+        game.Host.Step();
+        Assert.Equal(["Видео с наградой", "Награда через 5 с.\nЕсли закрыть сейчас, её не будет."], Texts(game.FullScreenAd!));
+    }
+
+    private static string[] Texts(Node advert) =>
+        [.. advert.GetComponentsInChildren<UIText>().Select(t => t.Text).Where(t => t.Length > 0)];
+
+    [Fact]
     public void With_adverts_switched_off_nothing_is_loaded_and_the_player_is_told()
     {
         using var game = Game(available: false, out var network);
