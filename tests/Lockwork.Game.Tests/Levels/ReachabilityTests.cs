@@ -1,4 +1,6 @@
+using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Hosting;
 using Lockwork.Game.Core;
 using Lockwork.Game.Tests.Bonus;
@@ -27,6 +29,7 @@ public sealed class ReachabilityTests
         }
 
         data.Add("page MAIN");
+        data.Add("page MAIN-unfolded");
         data.Add("page LEVELS");
         foreach (var (name, _) in UIManager.WindowTable)
         {
@@ -47,6 +50,7 @@ public sealed class ReachabilityTests
                 using (var play = new RoomPlay().Enter(int.Parse(name)))
                 {
                     Reach.AssertReachable(play.Game, screen, play.Room.Node, play.Game.UI.uiTopMenu);
+                    Reach.AssertCluesInFrame(play);
                 }
 
                 break;
@@ -79,6 +83,12 @@ public sealed class ReachabilityTests
                 // With every bonus room open, so the whole shelf is there.
                 play.OpenRooms(6);
             }
+            else if (name.EndsWith("-unfolded", StringComparison.Ordinal))
+            {
+                // The menu button's column of buttons, "More games" among them, folded out.
+                game.Host.Click(game.World.Root.FindDeep("MenuButton")!);
+                game.Host.StepSeconds(1.5);
+            }
 
             return game.UI.currentPage!.Node;
         }
@@ -103,6 +113,12 @@ public sealed class ReachabilityTests
 /// <summary>The reachability check shared by the table above and the playthroughs, with the pieces it leaves out and why.</summary>
 internal static class Reach
 {
+    /// <summary>The clue pictures a room is solved by, which must show whole.</summary>
+    public static readonly IReadOnlyList<(int Level, string Clue)> Clues =
+    [
+        (13, "Picture"), (19, "Sheet"), (37, "Card"), (39, "Note"), (44, "Sheet"),
+    ];
+
     /// <summary>Pieces that may be hard to click at a moment, by screen and piece name, with the reason.</summary>
     private static readonly Dictionary<(string Screen, string Piece), string> Exemptions = new()
     {
@@ -111,6 +127,44 @@ internal static class Reach
         [("level 79", "Chest")] = "behind the shutter of its niche until the shutter is raised",
         [("level 126", "Tablet3")] = "once placed in the clock, the slot shows its picture over it",
     };
+
+    /// <summary>Fails unless the room's texts and its named clues lie wholly in the frame, clear of the top bar.</summary>
+    public static void AssertCluesInFrame(RoomPlay play)
+    {
+        var list = play.Host.BuildDrawList();
+        var bar = Extent(list, play.Game.UI.uiTopMenu!);
+        var shown = play.Room.Node.GetComponentsInChildren<TextMesh>().Select(t => t.Node)
+            .Concat(Clues.Where(c => c.Level == play.Room.id).Select(c => play.Find(c.Clue)));
+        foreach (var node in shown)
+        {
+            var box = Extent(list, node);
+            Assert.True(box.Min.X >= -0.5f && box.Min.Y >= bar.Max.Y - 0.5f && box.Max.X <= list.Width + 0.5f && box.Max.Y <= list.Height + 0.5f, $"level {play.Room.id}: '{node.Name}' at {box} is not wholly in the frame below the top bar");
+        }
+    }
+
+    /// <summary>The output rectangle covered by everything a node's subtree draws.</summary>
+    public static Box Extent(DrawList list, Node node)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var command in list.Commands)
+        {
+            if (command.Image is not { } image || !IsUnder(command.Owner, node))
+            {
+                continue;
+            }
+
+            var size = command.Source is { } source ? new Vector2(source.Width, source.Height) : new Vector2(image.Width, image.Height);
+            foreach (var corner in new[] { Vector2.Zero, size with { Y = 0 }, size with { X = 0 }, size })
+            {
+                var point = Vector2.Transform(corner, command.Transform);
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        return new Box(min, max);
+    }
 
     /// <summary>Fails, naming every piece under <paramref name="scopes"/> that a player cannot click well enough.</summary>
     public static void AssertReachable(GameHost game, string screen, params Node?[] scopes)
@@ -125,4 +179,25 @@ internal static class Reach
             Assert.Fail($"{screen}: {string.Join("; ", unreachable)} (see {Path.GetFileName(shot)})");
         }
     }
+
+    private static bool IsUnder(Node? node, Node ancestor)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
+
+/// <summary>An output-pixel rectangle (y down).</summary>
+internal readonly record struct Box(Vector2 Min, Vector2 Max)
+{
+    public bool IsEmpty => Min.X > Max.X;
+
+    public bool Intersects(Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }
