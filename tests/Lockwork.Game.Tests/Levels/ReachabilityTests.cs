@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
-using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 using Lockwork.Game.Tests.Bonus;
 using Lockwork.Game.UI;
