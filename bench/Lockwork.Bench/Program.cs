@@ -6,5 +6,10 @@ if (args is ["--gpu-frame", ..])
     return GpuFrameBench.Run();
 }
 
+if (args is ["--room-switch", ..])
+{
+    return RoomSwitchBench.Run();
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

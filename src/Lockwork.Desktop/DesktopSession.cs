@@ -5,6 +5,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Audio;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
+using Lockwork.Game;
 using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Desktop;
@@ -22,6 +23,7 @@ internal sealed class DesktopSession : IDisposable
         Folders = AppFolders.Resolve(options.DataDir);
         Folders.Create();
         logFile = OpenLogFile(Folders.LogPath);
+        Log.Info($"{GameInfo.ProductName} {GameInfo.Version} starts.");
         Settings = GameSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"));
 
         World = new World(new SystemClock());

@@ -3,6 +3,7 @@ using Lockwork.Desktop.CommandLine;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
 using Lockwork.Desktop.Window;
+using Lockwork.Game;
 
 namespace Lockwork.Desktop;
 
@@ -21,6 +22,12 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        if (options.Version)
+        {
+            Console.WriteLine($"{GameInfo.ProductName} {GameInfo.Version}");
             return 0;
         }
 

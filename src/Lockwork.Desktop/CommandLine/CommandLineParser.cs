@@ -12,6 +12,7 @@ internal static class CommandLineParser
         Usage: Lockwork.Desktop [options]
 
           --help               show this text and exit
+          --version            print the game's version and exit
           --scale N            window size as N × (480 × 864: the 480 × 800 game frame and
                                the 64 px advert strip below it), for example 1 or 1.5
           --fullscreen         start in full screen (F11 toggles)
@@ -63,6 +64,7 @@ internal static class CommandLineParser
             options = name switch
             {
                 "--help" or "-h" => options with { Help = Flag() },
+                "--version" => options with { Version = Flag() },
                 "--fullscreen" => options with { Fullscreen = Flag() },
                 "--smoke" => options with { Smoke = Flag() },
                 "--scale" => options with { Scale = ParseScale(Value(), ref error) },

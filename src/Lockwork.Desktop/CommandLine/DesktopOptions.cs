@@ -7,6 +7,8 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    public bool Version { get; init; }
+
     /// <summary>Window size as a multiple of 480 × 800; none restores the last size.</summary>
     public float? Scale { get; init; }
 

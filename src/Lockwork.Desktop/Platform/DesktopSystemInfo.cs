@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Lockwork.Engine.Platform;
 using Lockwork.Game;
@@ -21,8 +20,7 @@ internal sealed class DesktopSystemInfo(string language, string deviceModel, str
 
     public string PackageId { get; } = packageId;
 
-    public string Version { get; } = typeof(DesktopSystemInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
-        ?? typeof(DesktopSystemInfo).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public string Version => GameInfo.Version;
 
     public static DesktopSystemInfo Detect(string? forcedLanguage, GameSettings settings, Func<string, string?>? environment = null) =>
         new(forcedLanguage ?? SystemLanguage(environment ?? Environment.GetEnvironmentVariable), ReadDeviceModel(), settings.PackageId);

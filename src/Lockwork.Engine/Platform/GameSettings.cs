@@ -56,7 +56,8 @@ public sealed class GameSettings
     /// <summary>Whether the local stand-in ad network has ads to show.</summary>
     public bool AdsAvailable { get; init; } = true;
 
-    public string FeedbackMail { get; init; } = "feedback@lockwork.example";
+    /// <summary>The feedback mail's recipient; empty lets the player's mail app ask for one.</summary>
+    public string FeedbackMail { get; init; } = "";
 
     /// <summary>
     /// Reads a settings file, then applies environment overrides. A missing or malformed file, or a

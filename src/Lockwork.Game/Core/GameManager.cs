@@ -160,7 +160,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Shows a rewarded video and pays <paramref name="rewardAmount"/> coins once it was watched.</summary>
     public void ShowRewardedVideo(int rewardAmount, AdsManager.RewardType rewardType, Action? onCompleteAd = null)
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         AdsManager.Instance?.ShowRewardedVideo(() =>
         {
             onCompleteAd?.Invoke();

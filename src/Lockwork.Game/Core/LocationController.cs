@@ -84,6 +84,12 @@ public sealed partial class LocationController : Component
     /// <summary>True once the level has ended (solved or skipped); rooms ignore input from then on.</summary>
     public bool IsCompleteLevel() => isCompleteLevel;
 
+    /// <summary>
+    /// Whether the level was the highest open one when it ended: the win window pays for it. Taken at
+    /// the end itself, because the rate prompt lets the next level open before the window shows.
+    /// </summary>
+    public bool WasFrontierLevel { get; private set; }
+
     /// <summary>The room is solved; <paramref name="isHideDoor"/> fades the door out. Runs the ending once.</summary>
     public void CompleteLevel(bool isHideDoor)
     {
@@ -93,8 +99,7 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        isCompleteLevel = true;
-        TutorialController.Instance?.Reset();
+        EndLevel();
         TopMenuController.Instance?.GetInactionController()?.SetState(false);
         FBManager.Instance?.LogLevel_WinEvent(id);
         AppMetricaManager.Instance?.LogLevel_WinEvent(id);
@@ -115,8 +120,7 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        isCompleteLevel = true;
-        TutorialController.Instance?.Reset();
+        EndLevel();
         FBManager.Instance?.LogLevel_SkipEvent(id);
         AppMetricaManager.Instance?.LogLevel_SkipEvent(id);
         StartRoutine(EndLevelRoutine(false));
@@ -137,10 +141,17 @@ public sealed partial class LocationController : Component
         }
     }
 
+    private void EndLevel()
+    {
+        isCompleteLevel = true;
+        WasFrontierLevel = PreferencesManager.Instance is { } preferences && id >= preferences.GetLastOpenedLevelID();
+        TutorialController.Instance?.Reset();
+    }
+
     private IEnumerator EndLevelRoutine(bool isHideDoor)
     {
         yield return Wait.Seconds(1f);
-        AudioManager.Instance?.PlaySound("CompleteLevel");
+        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
         PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
 
         if (GameManager.Instance is { } game && id >= game.maxLevels)
@@ -189,7 +200,7 @@ public sealed partial class LocationController : Component
         var onClose = new EngineEvent();
         onClose.AddAction(() =>
         {
-            AudioManager.Instance?.PlaySound("Tap");
+            AudioManager.Instance?.PlaySound(SoundNames.Tap);
             ui.CloseWindow(true);
             game.BackToMenu();
             game.OpenLuminar2Page();

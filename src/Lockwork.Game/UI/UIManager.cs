@@ -167,7 +167,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         promoLoader?.UpdatePromoTimer();
     }
 
-    private static void PlayTap() => AudioManager.Instance?.PlaySound("Tap");
+    private static void PlayTap() => AudioManager.Instance?.PlaySound(SoundNames.Tap);
 
     private void LoadWindows()
     {

@@ -52,6 +52,25 @@ public sealed class CommandLineParserTests
         Assert.Equal(0, Program.Main(["--help"]));
     }
 
+    [Fact]
+    public void Version_prints_the_build_version_and_exits_0()
+    {
+        var output = new StringWriter();
+        var standard = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, Program.Main(["--version"]));
+        }
+        finally
+        {
+            Console.SetOut(standard);
+        }
+
+        Assert.Matches(@"^Lockwork Tower \d+\.\d+\.\d+\r?\n$", output.ToString());
+        Assert.NotEqual("0.0.0", Lockwork.Game.GameInfo.Version);
+    }
+
     private static DesktopOptions Parse(params string[] args) =>
         CommandLineParser.Parse(args).Options ?? throw new InvalidOperationException(CommandLineParser.Parse(args).Error);
 }

@@ -192,3 +192,64 @@ public sealed class DrawListTests : IDisposable
 
     private static Color Tagged(int tag) => new(tag / 16f, 0, 0);
 }
+
+public sealed class RasterReleaseTests : IDisposable
+{
+    private readonly RenderHost render = new();
+
+    public void Dispose() => render.Dispose();
+
+    [Fact]
+    public void Releasing_unused_assets_keeps_the_rasters_the_next_frame_draws_and_drops_the_rest()
+    {
+        render.World.Add(new Node("Kept", new SpriteRenderer("Test/gem")));
+        var leaving = render.World.Add(new Node("Leaving", new SpriteRenderer("Test/crate") { Order = 1 }));
+        var before = render.Build().Commands.Select(c => c.Image!).ToArray();
+        Assert.Equal(2, before.Length);
+
+        leaving.SetActive(false);
+        render.World.Assets.ReleaseUnused();
+        var kept = render.Build().Commands.Single().Image;
+        Assert.True(ReferenceEquals(before[0], kept), "the raster still drawn was made again");
+
+        leaving.SetActive(true);
+        var again = render.Build().Commands.Select(c => c.Image!).ToArray();
+        Assert.True(ReferenceEquals(before[0], again[0]), "the raster still drawn was made again");
+        Assert.False(ReferenceEquals(before[1], again[1]), "the undrawn raster was kept");
+    }
+}
+
+public sealed class FrameChangeTests : IDisposable
+{
+    private readonly RenderHost render = new();
+
+    public void Dispose() => render.Dispose();
+
+    [Fact]
+    public void A_frame_differs_only_when_something_drawn_moved_changed_colour_or_the_frame_moved()
+    {
+        var gem = render.World.Add(new Node("Gem", new SpriteRenderer("Test/gem")));
+        var sprite = gem.GetComponent<SpriteRenderer>()!;
+        var change = new FrameChange();
+
+        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+        render.Host.Step();
+        Assert.False(change.Differs(render.Build(), Vector2.Zero));
+
+        gem.LocalPosition = new Vector3(0.01f, 0f, 0f);
+        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+        Assert.False(change.Differs(render.Build(), Vector2.Zero));
+
+        sprite.Color = new Color(1f, 0.5f, 0.5f);
+        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+
+        Assert.True(change.Differs(render.Build(), new Vector2(3f, 0f)));
+        Assert.False(change.Differs(render.Build(), new Vector2(3f, 0f)));
+
+        gem.SetActive(false);
+        Assert.True(change.Differs(render.Build(), new Vector2(3f, 0f)));
+
+        change.Forget();
+        Assert.True(change.Differs(render.Build(), new Vector2(3f, 0f)));
+    }
+}

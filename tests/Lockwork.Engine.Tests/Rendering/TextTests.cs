@@ -14,7 +14,7 @@ public sealed class TextTests : IDisposable
     [InlineData("Open the door", 0f, 1)]
     [InlineData("Open the door and find the key under the mat", 200f, 3)]
     [InlineData("Откройте дверь и найдите ключ под ковриком", 200f, 4)]
-    [InlineData("打开门并在垫子下面找到钥匙然后离开房间", 200f, 3)]
+    [InlineData("打开门后在下一个房间里看到我们的金币", 200f, 3)]
     [InlineData("One\nTwo\nThree", 0f, 3)]
     [InlineData("Unbreakablelongwordthatdoesnotfit", 120f, 4)]
     public void Layout_wraps_at_spaces_between_ideographs_and_inside_overlong_words(string text, float width, int lines)
@@ -60,7 +60,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void Text_rasters_are_cached_per_text_and_dropped_when_assets_are_released()
+    public void Text_rasters_are_cached_per_text_and_dropped_on_release_once_a_frame_no_longer_draws_them()
     {
         var caption = new TextMesh("Дверь", 32f);
         render.World.Add(new Node("Caption", caption));
@@ -71,6 +71,8 @@ public sealed class TextTests : IDisposable
         Assert.NotSame(first, render.Build().Commands[0].Image);
 
         render.World.Assets.ReleaseUnused();
+        Assert.False(first.IsDisposed);
+        render.Build();
         Assert.True(first.IsDisposed);
     }
 }

@@ -13,6 +13,7 @@ public sealed class Level042Tests
     private const float UpDownStep = 0.7f / 60f;
 
     [Fact]
+    [Playthrough(Location042.Id)]
     public void The_claw_carries_the_key_to_the_exit_and_the_key_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location042.Id);

@@ -10,6 +10,7 @@ public sealed class Level050Tests
     private static readonly Vector3 Upright = new(0f, -1f, 0f);
 
     [Fact]
+    [Playthrough(Location050.Id)]
     public void Earth_taken_from_under_the_drops_lets_them_fall_into_the_pools()
     {
         using var play = new RoomPlay().Enter(Location050.Id);

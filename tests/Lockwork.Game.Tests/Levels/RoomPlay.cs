@@ -15,13 +15,26 @@ namespace Lockwork.Game.Tests.Levels;
 /// </summary>
 internal sealed class RoomPlay : IDisposable
 {
+    private static readonly AsyncLocal<RoomPlay?> Climbing = new();
+    private readonly RoomPlay? climb;
     private int soundsBefore;
+    private int pulsesBefore;
     private double placedAt;
     private bool checkingSteps;
 
     /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
-    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1) =>
+    /// <remarks>During a climb (<see cref="ClimbIn"/>) the play joins the climbing game instead.</remarks>
+    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1)
+    {
+        if (Climbing.Value is { } climbing)
+        {
+            Game = climbing.Game;
+            climb = climbing;
+            return;
+        }
+
         Game = new GameHost(preferences, services: world => world.Services.Set(new RoomRandom(seed)), standInRooms: false);
+    }
 
     /// <summary>Where <see cref="Shot"/> and <see cref="RoomShot"/> write their pictures.</summary>
     public static string ShotsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Screenshots");
@@ -38,6 +51,9 @@ internal sealed class RoomPlay : IDisposable
     /// <summary>Effects played since the room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
+    /// <summary>Vibration pulses (ms) asked for since the room came on screen.</summary>
+    public IReadOnlyList<long> Pulses => Host.Vibrator.Pulses.Skip(pulsesBefore).ToList();
+
     /// <summary>Hint markers the room still has open.</summary>
     public int OpenStars => Room.GetStarCount();
 
@@ -48,10 +64,28 @@ internal sealed class RoomPlay : IDisposable
     public bool IsWinWindowOpen => Game.UI.GetCurrentWindow() is UIWinWindow;
 
     /// <summary>Loads the level as the level-select tower does and waits until the room is on screen.</summary>
+    /// <remarks>During a climb the room is already on screen, reached through the last win window.</remarks>
     public RoomPlay Enter(int id)
     {
+        if (climb is not null)
+        {
+            Assert.True(Game.Room?.id == id, $"the climb is on level {Game.Room?.id}, not {id}");
+            (placedAt, soundsBefore, pulsesBefore) = (climb.placedAt, climb.soundsBefore, climb.pulsesBefore);
+            return this;
+        }
+
         Game.Game.LoadLevel(id);
         return Arrive(() => Game.Room?.id == id, $"level {id} never came on screen");
+    }
+
+    /// <summary>
+    /// Until disposed, every new play on this thread joins this game rather than starting its own,
+    /// so room playthroughs run one after another as a player climbs the tower.
+    /// </summary>
+    public IDisposable ClimbIn()
+    {
+        Climbing.Value = this;
+        return new ClimbEnd();
     }
 
     /// <summary>Taps the win window's next-level button and waits until the next room is on screen.</summary>
@@ -154,13 +188,20 @@ internal sealed class RoomPlay : IDisposable
     /// <summary>The room alone, without the UI over it (the solved room behind the win window).</summary>
     public void RoomShot(string stage)
     {
-        var canvas = Game.World.Root.FindDeep("Canvas")!;
-        canvas.SetActive(false);
+        // The canvas is switched off, not its node: deactivating the node would stop the UI's routines.
+        var canvas = Game.World.Root.FindDeep("Canvas")!.GetComponent<Lockwork.Engine.UI.Canvas>()!;
+        canvas.Enabled = false;
         Shot(stage);
-        canvas.SetActive(true);
+        canvas.Enabled = true;
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        if (climb is null)
+        {
+            Game.Dispose();
+        }
+    }
 
     /// <summary>
     /// Closes any advert, and in the room's playthrough checks that every piece that takes a click can
@@ -182,6 +223,7 @@ internal sealed class RoomPlay : IDisposable
         placedAt = Game.RoomClock.Time;
         Game.WaitForShownLevel();
         soundsBefore = Game.PlayedEffects.Count;
+        pulsesBefore = Host.Vibrator.Pulses.Count;
         return this;
     }
 
@@ -192,5 +234,10 @@ internal sealed class RoomPlay : IDisposable
         // Shots once named the whole file ("Level041_start"); such a name keeps its one prefix.
         var name = stage.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? stage[prefix.Length..] : stage;
         return Path.Combine(ShotsFolder, $"{prefix}{name}.png");
+    }
+
+    private sealed class ClimbEnd : IDisposable
+    {
+        public void Dispose() => Climbing.Value = null;
     }
 }

@@ -106,6 +106,42 @@ public sealed class LevelTowerTests
         Assert.False(Door(game, 10).Node.FindDeep("Marker")!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_arrow_points_again_each_time_the_level_select_opens()
+    {
+        using var game = TowerAt(12);
+        game.Host.StepSeconds(1);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.UI.SwitchToMainPage();
+            game.Host.StepSeconds(1);
+            game.UI.SwitchToLevelsPage();
+            game.Host.StepSeconds(1);
+
+            Assert.True(Door(game, 12).Node.FindDeep("Marker")!.ActiveInHierarchy, $"no arrow on visit {visit + 2}");
+        }
+    }
+
+    [Fact]
+    public void Returning_to_the_menu_before_the_level_select_ever_opened_logs_nothing_about_doors()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(PreferenceKeys.LastOpenedLevel, 6);
+        store.SetInt(PreferenceKeys.LevelState(6), (int)GameManager.LevelState.OPENED);
+        using var game = new GameHost(store);
+        using var log = Log.Capture();
+
+        game.ShowLevel(6);
+        game.Game.BackToMenu();
+        game.Host.StepSeconds(2.5);
+
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("no door", StringComparison.Ordinal));
+        game.UI.SwitchToLevelsPage();
+        game.Host.StepSeconds(0.5);
+        Assert.True(Door(game, 6).Node.FindDeep("Marker")!.ActiveInHierarchy);
+    }
+
     /// <summary>A game whose player has opened every level in the sequence up to <paramref name="lastOpened"/>.</summary>
     internal static GameHost TowerAt(int lastOpened)
     {

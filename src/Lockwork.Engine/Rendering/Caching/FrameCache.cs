@@ -37,9 +37,17 @@ internal sealed class FrameCache<TKey, TValue>(int keepFrames)
             return;
         }
 
+        DropUnusedSince(frame - keepFrames);
+    }
+
+    /// <summary>Disposes every entry the frame being built has not used.</summary>
+    public void DropUnusedThisFrame() => DropUnusedSince(frame);
+
+    private void DropUnusedSince(long oldestKept)
+    {
         foreach (var (key, entry) in entries)
         {
-            if (frame - entry.LastUsed > keepFrames)
+            if (entry.LastUsed < oldestKept)
             {
                 stale.Add(key);
             }
@@ -54,15 +62,6 @@ internal sealed class FrameCache<TKey, TValue>(int keepFrames)
         stale.Clear();
     }
 
-    public void Clear()
-    {
-        foreach (var entry in entries.Values)
-        {
-            entry.Value.Dispose();
-        }
-
-        entries.Clear();
-    }
 
     private sealed class Entry(TValue value)
     {

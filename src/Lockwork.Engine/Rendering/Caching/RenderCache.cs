@@ -1,14 +1,18 @@
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>
-/// A world's rasterised art: sprites, text runs and shapes. One per world (kept in its services);
-/// everything is dropped when the world releases unused assets.
+/// A world's rasterised art: sprites, text runs and shapes. One per world (kept in its services).
+/// Text and shapes also age out by themselves. When the world releases unused assets, what the
+/// next built frame does not draw is dropped, so the UI, the wall and the new room's art survive a
+/// room switch while the old room's go.
 /// </summary>
 internal sealed class RenderCache
 {
+    private bool releaseRequested;
+
     private RenderCache(World world)
     {
-        world.Assets.UnusedReleased += Clear;
+        world.Assets.UnusedReleased += RequestRelease;
     }
 
     public SpriteLibrary Sprites { get; } = new();
@@ -29,16 +33,24 @@ internal sealed class RenderCache
         return cache;
     }
 
+    /// <summary>Called once a frame's draw list is built.</summary>
     public void EndFrame()
     {
+        if (releaseRequested)
+        {
+            releaseRequested = false;
+            Sprites.DropUndrawn();
+            Text.DropUnusedThisFrame();
+            Shapes.DropUnusedThisFrame();
+        }
+
         Text.EndFrame();
         Shapes.EndFrame();
     }
 
-    private void Clear()
+    private void RequestRelease()
     {
-        Sprites.Clear();
-        Text.Clear();
-        Shapes.Clear();
+        releaseRequested = true;
+        Sprites.ForgetDrawn();
     }
 }

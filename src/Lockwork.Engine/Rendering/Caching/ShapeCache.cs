@@ -39,14 +39,8 @@ internal sealed class ShapeCache
 
     public void EndFrame() => roundedRects.EndFrame();
 
-    public void Clear()
-    {
-        roundedRects.Clear();
-        dot?.Dispose();
-        pixel?.Dispose();
-        dot = null;
-        pixel = null;
-    }
+    public void DropUnusedThisFrame() => roundedRects.DropUnusedThisFrame();
+
 
     private static RasterImage DrawRoundedRect(RoundedRectKey key)
     {

@@ -59,6 +59,25 @@ public sealed class SpriteLibrary : IDisposable
 
     public void Dispose() => Clear();
 
+    /// <summary>Starts a new count of what is drawn, for <see cref="DropUndrawn"/>.</summary>
+    internal void ForgetDrawn()
+    {
+        foreach (var sprite in sprites.Values)
+        {
+            sprite?.Drawn = false;
+        }
+    }
+
+    /// <summary>Disposes every sprite not drawn since <see cref="ForgetDrawn"/>; they reload on next use.</summary>
+    internal void DropUndrawn()
+    {
+        foreach (var (name, sprite) in sprites.Where(entry => entry.Value is { Drawn: false }).ToList())
+        {
+            sprite!.Dispose();
+            sprites.Remove(name);
+        }
+    }
+
     internal SvgSprite? Find(string? name)
     {
         if (string.IsNullOrEmpty(name))

@@ -19,9 +19,15 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     /// <summary>The pivot in SVG coordinates (y down).</summary>
     public Vector2 PivotPixels => new(Pivot.X * Size.X, (1f - Pivot.Y) * Size.Y);
 
+    /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
+    public bool Drawn { get; set; }
+
     /// <summary>The raster for a scale step and the exact scale it was drawn at.</summary>
-    public (RasterImage Image, float Scale) Raster(int step) =>
-        rasters.Get(step, this, static (sprite, scale) => sprite.Rasterize(scale));
+    public (RasterImage Image, float Scale) Raster(int step)
+    {
+        Drawn = true;
+        return rasters.Get(step, this, static (sprite, scale) => sprite.Rasterize(scale));
+    }
 
     private RasterImage Rasterize(float scale)
     {

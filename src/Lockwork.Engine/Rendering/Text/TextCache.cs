@@ -14,7 +14,7 @@ internal sealed class TextCache
 
     public void EndFrame() => entries.EndFrame();
 
-    public void Clear() => entries.Clear();
+    public void DropUnusedThisFrame() => entries.DropUnusedThisFrame();
 
     private readonly record struct TextKey(string Text, float FontSize, bool Bold, float WrapWidth, TextAlignment Alignment);
 }

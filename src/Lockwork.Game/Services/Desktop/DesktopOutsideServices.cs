@@ -21,7 +21,7 @@ public static class DesktopOutsideServices
         var system = world.Services.Get<ISystemInfo>();
 
         world.Services.Set<IAdNetwork>(new LocalAdNetwork(world, settings.AdsAvailable));
-        var events = new JsonLinesEventSink(folders.EventsPath, world.Clock);
+        var events = new JsonLinesEventSink(folders.EventsPath, world.Clock, system.Version);
         world.Services.Set<IAnalyticsSink>(events);
         world.Services.Set<IAppEventSink>(events);
 

@@ -8,10 +8,11 @@ namespace Lockwork.Game.Services.Desktop;
 
 /// <summary>
 /// The desktop's analytics and app-event SDKs: every event becomes one JSON line appended to a
-/// file, {"time", "sdk" ("analytics" or "app"), "event", "parameters", "value" when summed}.
+/// file, {"time", "version" (the game's), "sdk" ("analytics" or "app"), "event", "parameters",
+/// "value" when summed}.
 /// Events are fire and forget: a file that cannot be written is reported once and the game goes on.
 /// </summary>
-public sealed class JsonLinesEventSink(string path, IClock clock) : IAnalyticsSink, IAppEventSink
+public sealed class JsonLinesEventSink(string path, IClock clock, string version) : IAnalyticsSink, IAppEventSink
 {
     private bool failureReported;
 
@@ -52,6 +53,7 @@ public sealed class JsonLinesEventSink(string path, IClock clock) : IAnalyticsSi
         {
             json.WriteStartObject();
             json.WriteString("time", clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            json.WriteString("version", version);
             json.WriteString("sdk", sdk);
             json.WriteString("event", name);
             json.WriteStartObject("parameters");

@@ -34,7 +34,7 @@ public sealed class DesktopNotifierAndSinkTests
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "state", "events.jsonl");
         var clock = new VirtualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
-        var sink = new JsonLinesEventSink(path, clock);
+        var sink = new JsonLinesEventSink(path, clock, "1.2.3");
 
         sink.ReportEvent("Level_Win", new Dictionary<string, object> { ["LevelID"] = "007" });
         sink.LogAppEvent("fb_mobile_spent_credits", 23, new Dictionary<string, object> { ["fb_content_id"] = "WIN" });
@@ -43,9 +43,9 @@ public sealed class DesktopNotifierAndSinkTests
         var lines = File.ReadAllLines(path);
         Assert.Equal(
             [
-                """{"time":"2026-03-01T09:00:00.0000000Z","sdk":"analytics","event":"Level_Win","parameters":{"LevelID":"007"}}""",
-                """{"time":"2026-03-01T09:00:00.0000000Z","sdk":"app","event":"fb_mobile_spent_credits","parameters":{"fb_content_id":"WIN"},"value":23}""",
-                """{"time":"2026-03-01T09:00:00.0000000Z","sdk":"analytics","event":"RewardedVideo","parameters":{"CoinsAmount":23}}""",
+                """{"time":"2026-03-01T09:00:00.0000000Z","version":"1.2.3","sdk":"analytics","event":"Level_Win","parameters":{"LevelID":"007"}}""",
+                """{"time":"2026-03-01T09:00:00.0000000Z","version":"1.2.3","sdk":"app","event":"fb_mobile_spent_credits","parameters":{"fb_content_id":"WIN"},"value":23}""",
+                """{"time":"2026-03-01T09:00:00.0000000Z","version":"1.2.3","sdk":"analytics","event":"RewardedVideo","parameters":{"CoinsAmount":23}}""",
             ],
             lines);
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
