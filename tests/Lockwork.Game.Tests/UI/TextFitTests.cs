@@ -4,6 +4,7 @@ using Lockwork.Engine.Assets;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
@@ -66,6 +67,11 @@ public sealed class TextFitTests
     private static List<(UILabel Label, string Key)> Placements(GameHost game)
     {
         // The windows the scene does not hold from the start are laid out from their templates.
+        // So are the stand-in adverts, an interstitial and a rewarded video side by side.
+        var adverts = game.World.Add(new Node("AdvertLayouts", new Canvas()));
+        AdOverlays.Interstitial(adverts, () => { });
+        AdOverlays.RewardedVideo(adverts, LocalAdNetwork.RewardedVideoSeconds, _ => { });
+        game.Host.Step();
         var roots = AssetRegistry.DiscoveredPaths
             .Where(path => path.StartsWith("Windows/", StringComparison.Ordinal) && !UIManager.WindowTable.Any(entry => entry.Path == path))
             .Select(path => game.World.Assets.Instantiate(path)!)

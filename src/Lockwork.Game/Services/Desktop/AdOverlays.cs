@@ -11,6 +11,9 @@ internal static class AdOverlays
 {
     public const string CloseButtonName = "Close";
 
+    /// <summary>The video's caption; "{0}" in it is the seconds left.</summary>
+    public const string CountdownLabel = "LabelRewardedVideoCountdown";
+
     private static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.9f);
     private static readonly Color Card = Color.FromHex("#F3E6C8");
     private static readonly Color Ink = Color.FromHex("#3B2A1A");
@@ -47,7 +50,7 @@ internal static class AdOverlays
         var overlay = FullScreen(layer, "RewardedVideo");
         var card = Box(overlay, "Card", new Vector2(400f, 520f), Vector2.Zero, Card, corner: 24f);
         Text(card, "LabelRewardedVideoTitle", new Vector2(360f, 60f), new Vector2(0f, 190f), 32f).Bold = true;
-        var countdown = Text(card, "", new Vector2(340f, 120f), new Vector2(0f, 20f), 26f);
+        var countdown = Text(card, CountdownLabel, new Vector2(340f, 120f), new Vector2(0f, 20f), 26f).Node.GetComponent<UILabel>()!;
         Box(card, "Track", new Vector2(320f, 20f), new Vector2(0f, -120f), Ink.WithAlpha(0.25f), corner: 10f);
         var bar = Box(card, "Progress", new Vector2(320f, 20f), new Vector2(0f, -120f), Brass, corner: 10f).GetComponent<UIImage>()!;
         var video = overlay.Add(new RewardedVideoCountdown(seconds, countdown, bar, onClosed));
@@ -65,17 +68,13 @@ internal static class AdOverlays
         return node;
     }
 
-    /// <summary>A caption in the player's language (<paramref name="labelKey"/> of the texts table); an empty key leaves it to the code.</summary>
+    /// <summary>A caption in the player's language: <paramref name="labelKey"/> of the texts table.</summary>
     private static UIText Text(Node parent, string labelKey, Vector2 size, Vector2 position, float fontSize)
     {
         var text = new UIText("", fontSize) { Color = Ink, RaycastTarget = false };
         var node = parent.AddChild("Text", new RectTransform(size.X, size.Y), text);
         node.LocalPosition = new Vector3(position, 0f);
-        if (labelKey.Length > 0)
-        {
-            node.Add(new UILabel { labelKey = labelKey });
-        }
-
+        node.Add(new UILabel { labelKey = labelKey });
         return text;
     }
 

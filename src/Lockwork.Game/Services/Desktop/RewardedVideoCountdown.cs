@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.UI;
@@ -6,10 +5,8 @@ using Lockwork.Game.UI;
 namespace Lockwork.Game.Services.Desktop;
 
 /// <summary>The stand-in rewarded video: counts down in game time and reports once how it ended.</summary>
-internal sealed class RewardedVideoCountdown(float seconds, UIText countdown, UIImage progress, Action<bool> onClosed) : Component
+internal sealed class RewardedVideoCountdown(float seconds, UILabel countdown, UIImage progress, Action<bool> onClosed) : Component
 {
-    public const string CountdownLabel = "LabelRewardedVideoCountdown";
-
     private float elapsed;
     private bool closed;
 
@@ -41,8 +38,11 @@ internal sealed class RewardedVideoCountdown(float seconds, UIText countdown, UI
     private void Show()
     {
         var remaining = Math.Max(0, (int)MathF.Ceiling(seconds - elapsed - 1e-4f));
-        // The caption holds "{0}" where the seconds go.
-        countdown.Text = GameTexts.Of(World).Get(CountdownLabel).Replace("{0}", remaining.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (countdown.formatArgs is not [int shown] || shown != remaining)
+        {
+            countdown.formatArgs = [remaining];
+            countdown.UpdateLabel();
+        }
         progress.FillAmount = Math.Clamp(elapsed / seconds, 0f, 1f);
     }
 }
