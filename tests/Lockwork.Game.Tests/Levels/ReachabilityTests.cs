@@ -125,6 +125,7 @@ internal static class Reach
         [("level 10", "Key")] = "lies in the drawer behind the sliding panel until the panel is opened",
         [("level 32", "LooseCrank")] = "hidden behind the bush until the bush is pushed aside",
         [("level 79", "Chest")] = "behind the shutter of its niche until the shutter is raised",
+        [("level 72", "BoxEgg")] = "lies in the open box, its top over the rim; a tap on the box's front takes it",
         [("level 134", "Keypad")] = "held between the two rocks until leaning both ways parts them",
         [("level 126", "Tablet3")] = "once placed in the clock, the slot shows its picture over it",
     };

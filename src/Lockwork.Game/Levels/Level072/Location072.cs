@@ -32,9 +32,6 @@ public static class Location072
     private static readonly Vector3 KeyHanger = new(-2f, 0.18f, 0f);
     private static readonly Vector3 KeyOnChain = new(0f, -0.82f, 0f);
     private static readonly Vector3 BoxPosition = new(-0.15f, -2.18f, 0f);
-
-    /// <summary>The egg stands high in the open box, most of it above the rim, so it is seen and taken.</summary>
-    private static readonly Vector3 EggInBox = new(0f, 0.42f, 0f);
     private static readonly Vector3 TableStand = new(0.38f, RoomBuilder.FloorY, 0f);
     private static readonly Vector3 VillainPosition = new(1.8f, RoomBuilder.FloorY, 0f);
     private static readonly Vector3 CrowPosition = new(1.95f, -0.45f, 0f);
@@ -75,7 +72,7 @@ public static class Location072
     private static Node AddBox(Room room)
     {
         var box = room.Hidden("Box", "Level072/box", BoxPosition, RoomLayer.Prop + 2);
-        var egg = room.Hidden("BoxEgg", "Level072/egg", EggInBox, RoomLayer.Prop + 1, box);
+        var egg = room.Hidden("BoxEgg", "Level072/egg", new Vector3(0f, 0.25f, 0f), RoomLayer.Prop + 1, box);
         egg.Add(new CircleCollider2D(0.32f) { Enabled = false });
         egg.Add(new TapButton());
         room.Hidden("BoxCover", "Level072/box_lid", new Vector3(0f, 0.45f, 0f), RoomLayer.Prop + 3, box);
@@ -105,7 +102,7 @@ public static class Location072
             starKey = room.Star("StarKey", KeyLanding),
             starChest = room.Star("StarChest", new Vector3(ChestHanging.X, ChestGroundY, 0f)),
             starLock = room.Star("StarLock", BoxPosition + new Vector3(0f, -0.04f, 0f)),
-            starBoxEgg = room.Star("StarBoxEgg", BoxPosition + EggInBox),
+            starBoxEgg = room.Star("StarBoxEgg", BoxPosition + new Vector3(0f, 0.25f, 0f)),
         });
     }
 
