@@ -2,6 +2,7 @@ using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.CommandLine;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
+using Lockwork.Desktop.Startup;
 using Lockwork.Desktop.Window;
 using Lockwork.Game;
 
@@ -29,6 +30,12 @@ public static class Program
         {
             Console.WriteLine($"{GameInfo.ProductName} {GameInfo.Version}");
             return 0;
+        }
+
+        using var claim = DataFolderClaim.Take(options.DataDir, out var refusedExit);
+        if (claim is null)
+        {
+            return refusedExit;
         }
 
         if (options.Smoke)

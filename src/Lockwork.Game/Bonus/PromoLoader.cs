@@ -102,6 +102,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
             return;
         }
 
+        CurrentLocation?.StopScheduledWork();
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();

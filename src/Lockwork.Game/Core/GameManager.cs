@@ -76,6 +76,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Leaves what is on screen and shows level <paramref name="id"/>, or the level a pending load holds.</summary>
     public void LoadLevel(int id)
     {
+        currentLocationController?.Leave();
         blackHover.Node.SetActive(true);
         AudioManager.Instance?.StopEnvironmentSound();
         AudioManager.Instance?.StopMenuSound();
@@ -118,6 +119,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void BackToMenu()
     {
+        currentLocationController?.Leave();
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();
@@ -164,10 +166,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         AdsManager.Instance?.ShowRewardedVideo(() =>
         {
             onCompleteAd?.Invoke();
-            if (PreferencesManager.Instance is { } preferences)
-            {
-                preferences.SetBalance(preferences.GetBalance() + rewardAmount);
-            }
+            PreferencesManager.Instance?.AddCoins(rewardAmount);
 
             FBManager.Instance?.LogSpentCreditsEvent(rewardType.ToString(), "RewardedVideo", rewardAmount);
             AppMetricaManager.Instance?.LogSpentCreditsEvent(rewardAmount);

@@ -31,6 +31,9 @@ public sealed partial class LocationController : Component
     private readonly List<TiltBehaviours> tilt = [];
     private bool isCompleteLevel;
 
+    // The ending has stored what the solve earned; until then, leaving the room stores it.
+    private bool isEarningStored;
+
     public void AddStar(TutorialStar star)
     {
         stars.Add(star);
@@ -126,6 +129,21 @@ public sealed partial class LocationController : Component
         StartRoutine(EndLevelRoutine(false));
     }
 
+    /// <summary>
+    /// The player leaves the room (for the menu, a restart or another room). What a solve earned is
+    /// kept as at the moment of solving: the room completed, the next level opened, the first
+    /// completion paid. Everything else the room still had planned is dropped: the rest of the
+    /// ending with its windows and preload, and every routine and delayed call of the room.
+    /// </summary>
+    public void Leave()
+    {
+        Node.StopScheduledWork();
+        if (isCompleteLevel && !isEarningStored)
+        {
+            StoreEarning();
+        }
+    }
+
     protected override void Start()
     {
         if (TopMenuController.Instance is { } topMenu)
@@ -151,8 +169,16 @@ public sealed partial class LocationController : Component
     private IEnumerator EndLevelRoutine(bool isHideDoor)
     {
         yield return Wait.Seconds(1f);
+        isEarningStored = true;
         AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
         PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
+
+        // A pause opened just after the solve gives way: left under the win window, it would
+        // outlive the room and stand over the menu.
+        if (UIManager.Instance is { } shell && shell.GetCurrentWindow() is not null)
+        {
+            shell.CloseWindow(false);
+        }
 
         if (GameManager.Instance is { } game && id >= game.maxLevels)
         {
@@ -171,6 +197,29 @@ public sealed partial class LocationController : Component
         }
 
         yield return Wait.Frame;
+    }
+
+    /// <summary>The ending's effect on progress and coins without its windows: the win window pays the frontier level.</summary>
+    private void StoreEarning()
+    {
+        isEarningStored = true;
+        if (PreferencesManager.Instance is not { } preferences)
+        {
+            return;
+        }
+
+        preferences.SetLevelState(id, GameManager.LevelState.COMPLETED);
+        if (GameManager.Instance is { } game && id >= game.maxLevels)
+        {
+            return;
+        }
+
+        if (WasFrontierLevel)
+        {
+            preferences.AddCoins(UIWinWindow.winReward);
+        }
+
+        preferences.OpenLevel(GameManager.ApplySkipRule(id + 1));
     }
 
     /// <summary>Every tenth level from 20 asks for a rating first, until the player has rated.</summary>

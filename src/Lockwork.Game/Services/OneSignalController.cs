@@ -121,7 +121,7 @@ public sealed class OneSignalController : Component
 
         if (PreferencesManager.Instance is { } preferences)
         {
-            preferences.SetBalance((int)Math.Clamp((long)preferences.GetBalance() + coins, 0, int.MaxValue));
+            preferences.AddCoins(coins);
         }
     }
 

@@ -198,6 +198,8 @@ public sealed partial class UIManager : Singleton<UIManager>
             covered.Hide();
         }
 
+        // A fade-out still running from a close just before ends now, so the overlay can fade in again.
+        Tween.Complete(windowsBlackHover);
         if (!windowsBlackHover.Node.ActiveSelf)
         {
             windowsBlackHover.Node.SetActive(true);

@@ -65,7 +65,7 @@ public sealed class UIWinWindow : UIWindow
         }
         else
         {
-            prefManager.SetBalance(prefManager.GetBalance() + winReward);
+            prefManager.AddCoins(winReward);
             MoveCoins();
             adBtnWrapper.SetActive(adsManager?.IsLoadedRewardedVideo() == true);
         }
