@@ -19,7 +19,4 @@ public interface IAdNetwork
 
     /// <summary>Shows an advert of one kind; false when none could be shown.</summary>
     bool Show(AdKinds kind);
-
-    /// <summary>Closes the full-screen advert on screen as its close button does (the player's "back"); false when there is none.</summary>
-    bool CloseFullScreenAd() => false;
 }

@@ -4,6 +4,7 @@ using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.UI;
 
@@ -15,12 +16,21 @@ namespace Lockwork.Game.Tests.Levels;
 /// </summary>
 internal sealed class RoomPlay : IDisposable
 {
+    /// <summary>Rooms whose markers stay open to the end by design, with the reason.</summary>
+    private static readonly Dictionary<int, string> MarkersNeverCompleted = new()
+    {
+        [113] = "the sign markers only point at the signs; the order is the puzzle",
+        [151] = "the block markers only point at the blocks; the swaps are the puzzle",
+    };
+
     private static readonly AsyncLocal<RoomPlay?> Climbing = new();
     private readonly RoomPlay? climb;
     private int soundsBefore;
     private int pulsesBefore;
     private double placedAt;
     private bool checkingSteps;
+    private MarkerWatch? markers;
+    private TutorialStar[] startMarkers = [];
 
     /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
     /// <remarks>During a climb (<see cref="ClimbIn"/>) the play joins the climbing game instead.</remarks>
@@ -71,6 +81,7 @@ internal sealed class RoomPlay : IDisposable
         {
             Assert.True(Game.Room?.id == id, $"the climb is on level {Game.Room?.id}, not {id}");
             (placedAt, soundsBefore, pulsesBefore) = (climb.placedAt, climb.soundsBefore, climb.pulsesBefore);
+            (markers, startMarkers) = (climb.markers, climb.startMarkers);
             return this;
         }
 
@@ -165,6 +176,22 @@ internal sealed class RoomPlay : IDisposable
         Assert.True(Host.StepUntil(() => IsStoredCompleted, 3), "the level was never stored as completed");
         Assert.True(IsWinWindowOpen, "the win window is not open");
         Assert.True(Host.StepUntil(() => room.door!.Color.A <= 0f, 2), "the door never faded");
+        ExpectMarkersFollowedThePlay(room);
+    }
+
+    /// <summary>
+    /// The play completed a marker that was open when the room came on screen, and every marker it
+    /// completed had been open: a step whose marker was never registered is one the hint cannot show.
+    /// </summary>
+    public void ExpectMarkersFollowedThePlay(LocationController room)
+    {
+        var completed = room.Node.GetComponentsInChildren<TutorialStar>(includeInactive: true).Where(star => star.IsComplete()).ToList();
+        Assert.True(
+            startMarkers.Length == 0 || MarkersNeverCompleted.ContainsKey(room.id) || startMarkers.Any(star => star.IsComplete()),
+            $"level {room.id}: no marker open at the start was completed by the play");
+        Assert.True(
+            completed.All(markers!.WasOpened),
+            $"level {room.id}: markers completed without ever being open: {string.Join(", ", completed.Where(star => !markers.WasOpened(star)).Select(star => star.Node.Name))}");
     }
 
     public void ExpectUnsolved()
@@ -221,7 +248,9 @@ internal sealed class RoomPlay : IDisposable
     {
         Assert.True(Host.StepUntil(placed), failure);
         placedAt = Game.RoomClock.Time;
+        markers ??= Host.World.System<MarkerWatch>();
         Game.WaitForShownLevel();
+        startMarkers = [.. Enumerable.Range(0, OpenStars).Select(Room.GetStar)];
         soundsBefore = Game.PlayedEffects.Count;
         pulsesBefore = Host.Vibrator.Pulses.Count;
         return this;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.UI;
 
@@ -12,7 +13,7 @@ public sealed class LocalizationTableTests
     private static readonly string[] CodeKeys =
     [
         "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
-        "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel",
+        "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel", GameServices.CannotOpenLinkLabel,
         "LabelAdvertTitle", "LabelAdvertBody", "LabelRewardedVideoTitle", "LabelRewardedVideoCountdown",
     ];
 

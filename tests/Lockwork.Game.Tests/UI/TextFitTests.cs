@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
@@ -82,7 +83,7 @@ public sealed class TextFitTests
             .Select(l => (l, l.labelKey))
             .ToList();
         var alert = game.UI.alertPanel!.label;
-        placements.AddRange(new[] { "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable" }.Select(key => (alert, key)));
+        placements.AddRange(new[] { "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", GameServices.CannotOpenLinkLabel }.Select(key => (alert, key)));
         placements.Add((UICharacterWindow.Instance!.label, "PhraseLastLevel"));
         var rewardedTitle = ((UIRewardedWindow)game.UI.GetWidget(UIManager.WIDGET_REWARDED_WINDOW)!).titleLabel;
         placements.AddRange(new[] { "LabelRewardedWindow_Hint", "LabelRewardedWindow_Walkthrough", "LabelSkip" }.Select(key => (rewardedTitle, key)));

@@ -94,17 +94,6 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
     [GeneratedRegex("^[0-9a-f]{48}$")]
     private static partial Regex AppKeyPattern();
 
-    public bool CloseFullScreenAd()
-    {
-        if (FullScreenAd?.FindDeep(AdOverlays.CloseButtonName)?.GetComponent<Button>() is not { } close)
-        {
-            return false;
-        }
-
-        close.Press();
-        return true;
-    }
-
     /// <summary>Stops every scene clock (the rooms') until the advert closes.</summary>
     private void PausePlay()
     {

@@ -33,6 +33,7 @@ public static class WinWindowTemplate
         window.backBtnObj = UIElements.RoundButton(panel, "BackButton", new Vector2(-118f, -150f), 84f, UISprites.Home, window, nameof(UIWinWindow.BackToMainMenu)).Node;
         window.backBtnObj.SetActive(false);
         window.nextLevelObj = UIElements.CaptionButton(panel, "NextLevelButton", new Vector2(48f, -150f), new Vector2(220f, 76f), "LabelNextLevel", window, nameof(UIWinWindow.LoadNextLevel), UISprites.Next, green: true).Node;
+        window.nextLevelObj.Add(new DefaultButton());
         window.nextLevelObj.SetActive(false);
 
         // Last on the panel so that it flies over everything; its start is the middle of the message.
