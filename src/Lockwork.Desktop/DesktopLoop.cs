@@ -24,10 +24,12 @@ internal sealed class DesktopLoop : IDisposable
     private readonly GpuCompositor compositor;
     private readonly GpuCompositor strip = new();
     private readonly DrawListBuilder builder = new();
+    private readonly DrawListBuilder stripBuilder = new();
     private readonly MouseRouter mouse;
     private readonly List<MouseEvent> mouseEvents = [];
     private readonly HashSet<KeyboardKey> heldKeys = [];
     private readonly HandCursor cursor = new();
+    private readonly StillFrames still = new();
     private bool focused = true;
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
@@ -63,8 +65,12 @@ internal sealed class DesktopLoop : IDisposable
         }
     }
 
+    /// <summary>Frames presented and frames spared because nothing on screen changed.</summary>
+    public (long Presented, long Spared) FrameCounts => still.Counts;
+
     public void RunFrame()
     {
+        still.FrameStarted();
         var world = session.World;
         Letterbox = window.Letterbox;
         if (window.PollFocusChange() is { } nowFocused)
@@ -95,12 +101,21 @@ internal sealed class DesktopLoop : IDisposable
         cursor.Update(world.System<PointerSystem>());
 
         var list = builder.Build(world, Letterbox.Width, Letterbox.Height);
+        var stripList = stripBuilder.BuildStrip(world, Letterbox.Width, Letterbox.StripHeight);
+        var at = new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale);
+        var stripAt = new Vector2(Letterbox.X, Letterbox.Y + Letterbox.Height);
+        if (!still.MustPresent(list, at, stripList, stripAt))
+        {
+            still.Spare();
+            return;
+        }
+
         Raylib.BeginDrawing();
         compositor.Render(list);
-        strip.Render(builder.BuildStrip(world, Letterbox.Width, Letterbox.StripHeight));
+        strip.Render(stripList);
         Raylib.ClearBackground(GameWindow.BarColor);
-        compositor.Present(new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale));
-        strip.Present(new Vector2(Letterbox.X, Letterbox.Y + Letterbox.Height));
+        compositor.Present(at);
+        strip.Present(stripAt);
         Raylib.EndDrawing();
     }
 
