@@ -115,11 +115,10 @@ internal sealed class MixerVoice : IAudioVoice
     {
         lock (mixer.Sync)
         {
-            if (IsSounding)
-            {
-                stopping = true;
-                fadeStep = Math.Max(gain, 0f) / FadeOutFrames;
-            }
+            // One not yet heard has nothing to fade.
+            stopping = true;
+            IsEnded |= gain <= 0f;
+            fadeStep = Math.Max(gain, 0f) / FadeOutFrames;
         }
     }
 
