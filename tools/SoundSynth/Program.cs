@@ -4,6 +4,19 @@ using Lockwork.Tools.SoundSynth.Dsp;
 
 // Renders every game sound into the game's sound folder (or the folder given as the argument).
 // The output depends only on the recipes, so a rerun rewrites identical files.
+// "--spectrograms DIR FILE.wav..." draws each file's spectrogram into DIR instead.
+if (args is ["--spectrograms", var pictures, .. var wavs])
+{
+    Directory.CreateDirectory(pictures);
+    foreach (var wav in wavs)
+    {
+        var name = Path.GetFileNameWithoutExtension(wav);
+        Spectrogram.Write(WavReader.Read(name, File.ReadAllBytes(wav)), Path.Combine(pictures, name + ".png"));
+    }
+
+    return 0;
+}
+
 var folder = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultFolder();
 Directory.CreateDirectory(folder);
 
