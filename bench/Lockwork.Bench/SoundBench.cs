@@ -57,7 +57,7 @@ internal static partial class SoundBench
         var fullScale = clip.Samples.Count(s => s is short.MaxValue or short.MinValue or -short.MaxValue);
         Console.WriteLine(Invariant($"{path}: {clip.Length:F1} s, peak {Db(samples.Max(MathF.Abs)):F1} dBFS, {fullScale} samples at full scale"));
 
-        // Onsets: 5 ms blocks that jump 20 dB over the block before and above −40 dBFS.
+        // Onsets: 5 ms blocks that jump 8 dB over the block before and above −26 dBFS, 50 ms apart at least.
         var block = clip.SampleRate / 200;
         var previous = 0f;
         var onsets = new List<double>();
@@ -69,7 +69,7 @@ internal static partial class SoundBench
                 peak = MathF.Max(peak, MathF.Abs(samples[i]));
             }
 
-            if (peak > 0.01f && peak > previous * 10f && (onsets.Count == 0 || (at / (double)clip.SampleRate) - onsets[^1] > 0.05))
+            if (peak > 0.05f && peak > previous * 2.5f && (onsets.Count == 0 || (at / (double)clip.SampleRate) - onsets[^1] > 0.05))
             {
                 onsets.Add(at / (double)clip.SampleRate);
             }
