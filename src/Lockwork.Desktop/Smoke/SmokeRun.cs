@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.CommandLine;
+using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
@@ -28,7 +29,8 @@ internal static class SmokeRun
             session.World.ThrowOnError = true;
             session.Start();
 
-            var clicker = new SmokeScript(session.World);
+            using var mouse = new WindowMouse();
+            var clicker = new SmokeScript(session.World, mouse);
             var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
             var clock = Stopwatch.StartNew();
             while (!clicker.IsDone && clicker.Problem is null)
@@ -47,7 +49,7 @@ internal static class SmokeRun
             }
 
             PngFile.Save(shotPath, compositor.Width, compositor.Height, compositor.ReadPixels());
-            Log.Info($"Smoke test passed ({string.Join(", ", clicker.StepsDone)}): {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
+            Log.Info($"Smoke test passed ({string.Join(", ", clicker.StepsDone)}; {clicker.ClickRoute}): {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
             return 0;
         }
         catch (Exception ex)

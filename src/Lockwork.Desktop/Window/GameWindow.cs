@@ -13,6 +13,8 @@ namespace Lockwork.Desktop.Window;
 /// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    public const string WindowClass = "lockwork-tower";
+
     public static readonly Raylib_cs.Color BarColor = new(11, 10, 13, 255);
 
     private readonly string placementPath;
@@ -25,13 +27,17 @@ internal sealed unsafe class GameWindow : IDisposable
         var width = (int)MathF.Round(Camera.DesignWidth * (scale ?? 1f));
         var height = (int)MathF.Round(Camera.DesignHeight * (scale ?? 1f));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(saved?.Width ?? width, saved?.Height ?? height, GameInfo.ProductName);
+
+        // X11 takes the window's class (WM_CLASS, which desktop entries match) from the title it
+        // is created with; the title the player sees is set right after.
+        Raylib.InitWindow(saved?.Width ?? width, saved?.Height ?? height, WindowClass);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window cannot be opened (is there a display?).");
         }
+
+        Raylib.SetWindowTitle(GameInfo.ProductName);
 
         Raylib.SetTargetFPS(World.FramesPerSecond);
         Raylib.SetExitKey(KeyboardKey.Null);

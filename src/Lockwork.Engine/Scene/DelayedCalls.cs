@@ -29,6 +29,13 @@ internal sealed class DelayedCallRunner(World world)
     public DelayedCall Schedule(Component owner, Action action, float seconds)
     {
         var call = new DelayedCall(owner, action, world.Time + Math.Max(0, seconds));
+        if (owner.IsDestroyed)
+        {
+            // Delayed calls die with their component, also those asked for after its end.
+            call.Cancel();
+            return call;
+        }
+
         calls.Add(call);
         return call;
     }

@@ -45,6 +45,7 @@ public static class GameScene
         UIShell.AddWindowsAndAlert(canvas, ui);
         canvas.AddChild("UIManager", ui, new EscapeKey { ui = ui });
         var banner = NativeBannerView.Build(canvas);
+        LevelIndicator.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.
         var curtain = new UIImage { Color = Color.Black with { A = 0f } };

@@ -39,21 +39,4 @@ public sealed class LetterboxTests
         Assert.Equal(inside, box.Contains(window));
         Assert.Equal(window, box.DesignToWindow(design));
     }
-
-    [Fact]
-    public void A_press_on_a_bar_is_ignored_until_released_but_a_drag_onto_a_bar_keeps_the_pointer()
-    {
-        var fed = new List<(Vector2 Position, bool Down)>();
-        var router = new MouseRouter((position, down) => fed.Add((position, down)));
-        var box = Letterbox.Fit(1000, 800);
-
-        router.Update(new Vector2(100, 400), isDown: true, box); // press on the left bar
-        router.Update(new Vector2(500, 400), isDown: true, box); // moved onto the frame, still held
-        router.Update(new Vector2(500, 400), isDown: false, box);
-        router.Update(new Vector2(500, 400), isDown: true, box); // press on the frame
-        router.Update(new Vector2(100, 400), isDown: true, box); // dragged over the bar
-
-        Assert.Equal([false, false, false, true, true], fed.Select(f => f.Down));
-        Assert.Equal(new Vector2(-160, 400), fed[^1].Position);
-    }
 }

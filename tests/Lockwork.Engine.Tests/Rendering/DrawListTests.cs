@@ -198,3 +198,38 @@ public sealed class RasterReleaseTests : IDisposable
         Assert.False(ReferenceEquals(before[1], again[1]), "the undrawn raster was kept");
     }
 }
+
+public sealed class FrameChangeTests : IDisposable
+{
+    private readonly RenderHost render = new();
+
+    public void Dispose() => render.Dispose();
+
+    [Fact]
+    public void A_frame_differs_only_when_something_drawn_moved_changed_colour_or_the_frame_moved()
+    {
+        var gem = render.World.Add(new Node("Gem", new SpriteRenderer("Test/gem")));
+        var sprite = gem.GetComponent<SpriteRenderer>()!;
+        var change = new FrameChange();
+
+        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+        render.Host.Step();
+        Assert.False(change.Differs(render.Build(), Vector2.Zero));
+
+        gem.LocalPosition = new Vector3(0.01f, 0f, 0f);
+        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+        Assert.False(change.Differs(render.Build(), Vector2.Zero));
+
+        sprite.Color = new Color(1f, 0.5f, 0.5f);
+        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+
+        Assert.True(change.Differs(render.Build(), new Vector2(3f, 0f)));
+        Assert.False(change.Differs(render.Build(), new Vector2(3f, 0f)));
+
+        gem.SetActive(false);
+        Assert.True(change.Differs(render.Build(), new Vector2(3f, 0f)));
+
+        change.Forget();
+        Assert.True(change.Differs(render.Build(), new Vector2(3f, 0f)));
+    }
+}

@@ -173,6 +173,23 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_level_that_cannot_be_found_lifts_the_curtain_and_the_next_tap_shows_its_level()
+    {
+        using var game = new GameHost();
+        game.UI.SwitchToLevelsPage();
+
+        using (var log = Log.Capture())
+        {
+            game.Game.LoadLevel(GameScene.MaxLevels + 1);
+            Assert.True(game.Host.StepUntil(() => !game.CurtainActive, 3));
+            Assert.Contains(log.Warnings, w => w.Contains("Location154", StringComparison.Ordinal));
+        }
+
+        Assert.Null(game.Room);
+        Assert.Equal(4, game.ShowLevel(4).id);
+    }
+
+    [Fact]
     public void Continue_shows_the_last_opened_level()
     {
         using var game = new GameHost();

@@ -51,6 +51,27 @@ public sealed class WinWindowTests
         Assert.Equal(40, game.Preferences.GetBalance());
         Assert.Equal("40", window.balancePanel.coinsLabel.Text);
         Assert.False(window.coinsImg.Node.ActiveSelf);
+        Assert.False(window.rewardLine.ActiveInHierarchy, "no coin line when nothing is paid");
+    }
+
+    [Fact]
+    public void The_frontier_level_behind_the_rate_prompt_still_pays_and_shows_what_it_paid()
+    {
+        using var game = new GameHost();
+        game.Preferences.OpenLevel(20);
+        game.ShowLevel(20);
+        var window = WinWindow(game);
+
+        game.CompleteRoom();
+        var ratePage = UICharacterWindow.Instance!.pages[(int)UICharacterPages.ratePage];
+        Assert.True(ratePage.ActiveInHierarchy);
+        Assert.Equal(21, game.Preferences.GetLastOpenedLevelID());
+        game.Host.Click(ratePage.FindDeep("Later")!);
+        Assert.True(game.Host.StepUntil(() => game.UI.GetCurrentWindow() == window, 2));
+
+        Assert.Equal(UIWinWindow.winReward, game.Preferences.GetBalance());
+        Assert.True(window.rewardLine.ActiveInHierarchy);
+        Assert.Equal("+2", window.rewardAmount.Text);
     }
 
     [Theory]

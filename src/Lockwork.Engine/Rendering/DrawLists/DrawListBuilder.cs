@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
 
 namespace Lockwork.Engine.Rendering;
@@ -130,6 +131,10 @@ public sealed class DrawListBuilder
             {
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     state = state with { Alpha = state.Alpha * group.Alpha };
+                    break;
+                case IPressLook look when components[i].IsActiveAndEnabled && look.LookScale is var scale && scale != 1f:
+                    var origin = new Vector2(node.WorldMatrix.M41, node.WorldMatrix.M42);
+                    state = state with { SpaceToOutput = Matrix3x2.CreateScale(scale, origin) * state.SpaceToOutput };
                     break;
                 case RectMask { IsActiveAndEnabled: true } mask:
                     var (min, max) = mask.LocalRect;

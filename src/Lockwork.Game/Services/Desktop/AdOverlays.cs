@@ -9,6 +9,7 @@ namespace Lockwork.Game.Services.Desktop;
 internal static class AdOverlays
 {
     public const float BannerHeight = 64f;
+    public const string CloseButtonName = "Close";
 
     private static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.9f);
     private static readonly Color Card = Color.FromHex("#F3E6C8");
@@ -74,6 +75,6 @@ internal static class AdOverlays
     {
         var button = new Button();
         button.OnClick += onClick;
-        parent.AddChild("Close", new RectTransform(64f, 64f), new UIImage("UI/button_close"), button).LocalPosition = new Vector3(position, 0f);
+        parent.AddChild(CloseButtonName, new RectTransform(64f, 64f), new UIImage("UI/button_close"), button).LocalPosition = new Vector3(position, 0f);
     }
 }
