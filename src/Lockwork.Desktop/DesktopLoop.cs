@@ -26,6 +26,7 @@ internal sealed class DesktopLoop
     private readonly List<MouseEvent> mouseEvents = [];
     private readonly HashSet<KeyboardKey> heldKeys = [];
     private readonly HandCursor cursor = new();
+    private readonly StillFrames still = new();
     private bool focused = true;
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
@@ -61,8 +62,12 @@ internal sealed class DesktopLoop
         }
     }
 
+    /// <summary>Frames presented and frames spared because nothing on screen changed.</summary>
+    public (long Presented, long Spared) FrameCounts => still.Counts;
+
     public void RunFrame()
     {
+        still.FrameStarted();
         var world = session.World;
         Letterbox = window.Letterbox;
         if (window.PollFocusChange() is { } nowFocused)
@@ -93,10 +98,17 @@ internal sealed class DesktopLoop
         cursor.Update(world.System<PointerSystem>());
 
         var list = builder.Build(world, Letterbox.Width, Letterbox.Height);
+        var at = new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale);
+        if (!still.MustPresent(list, at))
+        {
+            still.Spare();
+            return;
+        }
+
         Raylib.BeginDrawing();
         compositor.Render(list);
         Raylib.ClearBackground(GameWindow.BarColor);
-        compositor.Present(new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale));
+        compositor.Present(at);
         Raylib.EndDrawing();
     }
 }
