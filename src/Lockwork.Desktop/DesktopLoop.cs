@@ -12,16 +12,19 @@ namespace Lockwork.Desktop;
 
 /// <summary>
 /// The window's frame: window input into the engine (focus, every key and mouse event since the
-/// last frame in order, the mouse through the letterbox, a gamepad), one logical frame, audio upkeep, then the draw list built at the frame's pixel size and drawn on
-/// the GPU between dark bars, displaced by any vibration jolt.
+/// last frame in order, the mouse through the letterbox, a gamepad), one logical frame, audio upkeep,
+/// then the frame's draw list built at its pixel size and drawn on the GPU between dark bars,
+/// displaced by any vibration jolt, and the advert strip drawn below it.
 /// </summary>
-internal sealed class DesktopLoop
+internal sealed class DesktopLoop : IDisposable
 {
     private readonly DesktopSession session;
     private readonly GameWindow window;
     private readonly RaylibAudioBackend audio;
     private readonly GpuCompositor compositor;
+    private readonly GpuCompositor strip = new();
     private readonly DrawListBuilder builder = new();
+    private readonly DrawListBuilder stripBuilder = new();
     private readonly MouseRouter mouse;
     private readonly List<MouseEvent> mouseEvents = [];
     private readonly HashSet<KeyboardKey> heldKeys = [];
@@ -98,8 +101,10 @@ internal sealed class DesktopLoop
         cursor.Update(world.System<PointerSystem>());
 
         var list = builder.Build(world, Letterbox.Width, Letterbox.Height);
+        var stripList = stripBuilder.BuildStrip(world, Letterbox.Width, Letterbox.StripHeight);
         var at = new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale);
-        if (!still.MustPresent(list, at))
+        var stripAt = new Vector2(Letterbox.X, Letterbox.Y + Letterbox.Height);
+        if (!still.MustPresent(list, at, stripList, stripAt))
         {
             still.Spare();
             return;
@@ -107,8 +112,16 @@ internal sealed class DesktopLoop
 
         Raylib.BeginDrawing();
         compositor.Render(list);
+        strip.Render(stripList);
         Raylib.ClearBackground(GameWindow.BarColor);
         compositor.Present(at);
+        strip.Present(stripAt);
         Raylib.EndDrawing();
     }
+
+    public void Dispose() => strip.Dispose();
+
+    /// <summary>What the window showed last: the frame's pixels with the strip's under them (premultiplied RGBA, top row first).</summary>
+    public (int Width, int Height, byte[] Pixels) ReadWindowPixels() =>
+        (compositor.Width, compositor.Height + strip.Height, [.. compositor.ReadPixels(), .. strip.ReadPixels()]);
 }

@@ -70,7 +70,8 @@ public static class Program
         using var compositor = new GpuCompositor();
         session.Start();
         using var mouse = new WindowMouse();
-        new DesktopLoop(session, window, audio, compositor) { Mouse = mouse, Signals = signals }.Run();
+        using var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = mouse, Signals = signals };
+        loop.Run();
         return 0;
     }
 }

@@ -16,14 +16,16 @@ internal static class CommandLineParser
 
           --help               show this text and exit
           --version            print the game's version and exit
-          --scale N            window size as N × (480 × 800), for example 1 or 1.5
+          --scale N            window size as N × (480 × 864: the 480 × 800 game frame and
+                               the 64 px advert strip below it), for example 1 or 1.5
           --fullscreen         start in full screen (F11 toggles)
           --data-dir DIR       keep preferences, cache and logs under DIR
           --lang CODE          play in this language from now on (en, ru, zh)
           --verbose            write debug lines to the log, the graphics and audio
                                libraries' own lines among them
           --level N            open room N at start
-          --screenshot PATH    render without a window, write a PNG to PATH and exit
+          --screenshot PATH    render without a window, write a PNG of what the window shows
+                               (frame and strip, 480 × 864 at scale 1) to PATH and exit
           --frames N           frames to run before the screenshot (default 60)
           --open-notification JSON
                                hand the game an opened reminder's extra data (checked first)

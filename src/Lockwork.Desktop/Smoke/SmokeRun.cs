@@ -10,7 +10,7 @@ namespace Lockwork.Desktop.Smoke;
 
 /// <summary>
 /// <c>--smoke</c>: the real window, the game played from its start through the first room by a
-/// scripted mouse, a screenshot of the GPU frame. Exit status 0 when all of it worked, 1 with a
+/// scripted mouse, a screenshot of what the window shows (the GPU frame and the advert strip). Exit status 0 when all of it worked, 1 with a
 /// message otherwise.
 /// </summary>
 internal static class SmokeRun
@@ -31,7 +31,7 @@ internal static class SmokeRun
 
             using var mouse = new WindowMouse();
             var clicker = new SmokeScript(session.World, mouse);
-            var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
+            using var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
             var clock = Stopwatch.StartNew();
             while (!clicker.IsDone && clicker.Problem is null)
             {
@@ -48,7 +48,8 @@ internal static class SmokeRun
                 return Fail(problem);
             }
 
-            PngFile.Save(shotPath, compositor.Width, compositor.Height, compositor.ReadPixels());
+            var (width, height, pixels) = loop.ReadWindowPixels();
+            PngFile.Save(shotPath, width, height, pixels);
             Log.Info($"Smoke test passed ({string.Join(", ", clicker.StepsDone)}; {clicker.ClickRoute}): {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
             return 0;
         }

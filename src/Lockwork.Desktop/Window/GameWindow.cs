@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace Lockwork.Desktop.Window;
 
 /// <summary>
-/// The Raylib window: portrait, resizable, 60 fps, with our icon. It opens at the asked scale, else
-/// where and as large as it was last time, else at 480 × 800, always within the monitor; closing
+/// The Raylib window: portrait, resizable, 60 fps, with our icon. It holds the game frame and the
+/// advert strip below it, and opens at the asked scale of that, else where and as large as it was
+/// last time, else at 480 × 864, always within the monitor; closing
 /// it keeps its placement for the next run.
 /// </summary>
 internal sealed unsafe class GameWindow : IDisposable
@@ -25,7 +26,7 @@ internal sealed unsafe class GameWindow : IDisposable
         this.placementPath = placementPath;
         var saved = scale is null ? WindowPlacement.Load(placementPath) : null;
         var width = (int)MathF.Round(Camera.DesignWidth * (scale ?? 1f));
-        var height = (int)MathF.Round(Camera.DesignHeight * (scale ?? 1f));
+        var height = (int)MathF.Round(Camera.WindowHeight * (scale ?? 1f));
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 

@@ -29,7 +29,8 @@ public static class GameScene
 
         var camera = new Camera();
         root.AddChild("Main Camera", camera, new StretchCamera());
-        var levels = root.AddChild(new Node("Levels"));
+        // The rooms' own clock: it stands still while a full-screen advert is on screen.
+        var levels = root.AddChild(new Node("Levels", new SceneClock()));
 
         root.AddChild(TutorialCursors.Build());
 

@@ -50,6 +50,22 @@ public sealed class PointerTests : IDisposable
         return node;
     }
 
+    [Fact]
+    public void Pointer_space_ends_at_the_frame_edge_and_the_strip_takes_no_pointer()
+    {
+        // A collider reaching below the frame, and a strip canvas full of raycast targets.
+        Target("tall", new Vector3(0f, -4f, 0f)).GetComponent<BoxCollider2D>()!.Size = new Vector2(4f, 2f);
+        var strip = host.World.Add(new Node("Strip", new Canvas { SortOrder = 100, Band = CanvasBand.Strip }));
+        strip.AddChild("Banner", new RectTransform(480f, 800f), new Image(), new Probe(log));
+
+        Assert.Equal("tall", host.World.System<PointerSystem>().HitTest(new Vector2(240f, 10f))?.Name);
+        Assert.Null(host.World.System<PointerSystem>().HitTest(new Vector2(240f, -10f)));
+        host.ClickScreen(new Vector2(240f, -10f));
+        host.ClickScreen(new Vector2(240f, 10f));
+
+        Assert.Equal(["tall down", "tall up", "tall click"], log);
+    }
+
     [Theory]
     [InlineData(0, 0f, 0, 0f, "second")] // same order and depth: later in the hierarchy is on top
     [InlineData(1, 0f, 0, 0f, "first")] // higher order wins

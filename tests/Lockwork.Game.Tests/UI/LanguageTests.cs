@@ -87,8 +87,8 @@ public sealed class LanguageTests
             .SelectMany(n => n.GetComponents<UILabel>())
             .ToArray();
         var english = labels.Select(Text).ToArray();
-        // The rewarded window's four captions and the main page's two under it.
-        Assert.Equal(6, labels.Length);
+        // The rewarded window's four captions, the main page's two under it and the advert strip's.
+        Assert.Equal(7, labels.Length);
 
         game.UI.ChangeLanguage();
 
