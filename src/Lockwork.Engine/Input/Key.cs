@@ -28,4 +28,8 @@ public enum Key
     F11,
     PageUp,
     PageDown,
+    Tab,
+
+    /// <summary>Either Shift key, held with Tab to move the focus back.</summary>
+    Shift,
 }

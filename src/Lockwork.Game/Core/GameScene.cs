@@ -44,7 +44,7 @@ public static class GameScene
         promoLoader.promoLevels = menu.GetComponentsInChildren<PromoIcon>(includeInactive: true);
         ui.uiTopMenu = canvas.AddChild(TopMenuBar.Build(ui));
         UIShell.AddWindowsAndAlert(canvas, ui);
-        canvas.AddChild("UIManager", ui, new EscapeKey { ui = ui });
+        canvas.AddChild("UIManager", ui, new EscapeKey { ui = ui }, new KeyboardFocus());
         var banner = NativeBannerView.Build(canvas);
         LevelIndicator.Build(canvas);
 

@@ -2,6 +2,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Services;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Core;
 
@@ -22,6 +23,7 @@ public static class StartupScene
 
         var loader = root.Add(new SceneLoader { slider = ConsentWindowView.BuildProgressBar(canvas) });
         ConsentWindowView.Build(canvas, loader);
+        root.AddChild("KeyboardFocus", new KeyboardFocus());
         return root;
     }
 }

@@ -1,32 +1,11 @@
 using Lockwork.Engine;
-using Lockwork.Engine.Input;
-using Lockwork.Engine.UI;
-using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.UI;
 
 /// <summary>
-/// Marks a window's main button (Accept, Next, OK): Enter presses it while its window is the top
-/// one. Nothing under an advert or the open code keyboard takes Enter.
+/// Marks the main button of a window (Accept, Next, OK) or of the main page (Play): it has the
+/// keyboard focus when its window opens, and Enter presses it while nothing else is focused.
 /// </summary>
-public sealed class DefaultButton : KeyListener
+public sealed class DefaultButton : Component
 {
-    protected override void OnKeyPressed(Key key)
-    {
-        if (key == Key.Enter && IsOnTop())
-        {
-            GetComponent<Button>()?.Press();
-        }
-    }
-
-    private bool IsOnTop()
-    {
-        if (!Node.ActiveInHierarchy || Adverts.OnScreen(World) is not null || UIKeyboardController.Instance is { wrapper.ActiveSelf: true })
-        {
-            return false;
-        }
-
-        // Inside the top window, or inside none when no window is open.
-        return Node.GetComponentInParent<UIWindow>() == UIManager.Instance?.GetCurrentWindow();
-    }
 }

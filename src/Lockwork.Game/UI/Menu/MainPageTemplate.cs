@@ -36,7 +36,7 @@ public static class MainPageTemplate
         title.Node.Add(new Button());
         UIElements.Text(title.Node, "Title", GameInfo.ProductName, new Vector2(0f, 4f), new Vector2(330f, 60f), UIElements.TitleSize, UIPalette.Cream, bold: true);
 
-        UIElements.CaptionButton(page, "PlayButton", new Vector2(0f, 50f), MainButtonSize, "LabelPlay", () => GameManager.Instance?.Continue(), UISprites.Next, green: true);
+        UIElements.CaptionButton(page, "PlayButton", new Vector2(0f, 50f), MainButtonSize, "LabelPlay", () => GameManager.Instance?.Continue(), UISprites.Next, green: true).Node.Add(new DefaultButton());
         UIElements.CaptionButton(page, "LevelsButton", new Vector2(0f, -50f), MainButtonSize, "LabelLevels", () => UIManager.Instance?.SwitchToLevelsPage());
 
         BuildFoldOutMenu(page);

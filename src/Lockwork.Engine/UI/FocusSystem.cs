@@ -1,0 +1,196 @@
+using System.Numerics;
+using Lockwork.Engine.Input;
+using Lockwork.Engine.Rendering;
+
+namespace Lockwork.Engine.UI;
+
+/// <summary>
+/// The keyboard focus: at most one button at a time, which Enter taps. Only buttons a click would
+/// reach take it (live, interactable and front-most at their centre, so nothing under a window), and
+/// <see cref="Move"/> steps through them in reading order. The ring around the focused button shows
+/// once the keyboard moves the focus and hides again when the pointer is pressed, so mouse play
+/// never sees it; it lies just outside the button's edge, never over what the button shows.
+/// </summary>
+public sealed class FocusSystem : IFrameSystem
+{
+    /// <summary>Above every other canvas, adverts included.</summary>
+    public const int RingSortOrder = 5000;
+
+    /// <summary>Centres closer in height than this read as one row.</summary>
+    public const float RowTolerance = 24f;
+
+    private const float RingGap = 3f;
+    private const float RingWidth = 5f;
+    private const float CoreWidth = 2f;
+
+    private static readonly Color Brass = new(0.86f, 0.64f, 0.18f);
+    private static readonly Color Core = new(1f, 0.97f, 0.86f);
+
+    private Node? ring;
+
+    public FramePhase Phase => FramePhase.LateUpdate;
+
+    /// <summary>The focused button, or none.</summary>
+    public Button? Current { get; private set; }
+
+    /// <summary>Whether the ring is drawn: the keyboard has been used since the last pointer press.</summary>
+    public bool RingShown { get; private set; }
+
+    /// <summary>Gives the focus to a button (none clears it); the ring shows or not as before.</summary>
+    public void Focus(Button? button) => Current = button;
+
+    /// <summary>Shows the ring from now on, until the pointer is pressed.</summary>
+    public void ShowRing() => RingShown = true;
+
+    /// <summary>
+    /// Moves the focus one target on (<paramref name="step"/> 1) or back (-1) in reading order among the
+    /// targets inside <paramref name="scope"/> (all of them without one), wrapping at either end. From
+    /// no focus, forward starts at the first and back at the last.
+    /// </summary>
+    public void Move(World world, int step, Node? scope)
+    {
+        var targets = Targets(world, scope);
+        ShowRing();
+        if (targets.Count == 0)
+        {
+            Current = null;
+            return;
+        }
+
+        var index = Current is null ? -1 : targets.IndexOf(Current);
+        Current = index < 0
+            ? targets[step > 0 ? 0 : targets.Count - 1]
+            : targets[(index + step + targets.Count) % targets.Count];
+    }
+
+    /// <summary>The current focus if it still takes a click inside <paramref name="scope"/>, else none.</summary>
+    public Button? CurrentIn(World world, Node? scope) =>
+        Current is { } button && IsTarget(world, button, scope) ? button : null;
+
+    /// <summary>Every button that takes the focus inside <paramref name="scope"/>, in reading order: rows top to bottom, each left to right.</summary>
+    public static List<Button> Targets(World world, Node? scope)
+    {
+        var found = (scope is null ? world.AllNodes() : scope.SelfAndDescendants())
+            .Select(node => node.GetComponent<Button>())
+            .OfType<Button>()
+            .Where(button => IsTarget(world, button, scope))
+            .Select(button => (Button: button, Centre: ScreenPoint.CentreOf(button.Node)))
+            .OrderByDescending(t => t.Centre.Y)
+            .ToList();
+
+        var ordered = new List<Button>(found.Count);
+        for (var rowStart = 0; rowStart < found.Count;)
+        {
+            var rowTop = found[rowStart].Centre.Y;
+            var rowEnd = rowStart;
+            while (rowEnd < found.Count && rowTop - found[rowEnd].Centre.Y < RowTolerance)
+            {
+                rowEnd++;
+            }
+
+            ordered.AddRange(found.Skip(rowStart).Take(rowEnd - rowStart).OrderBy(t => t.Centre.X).Select(t => t.Button));
+            rowStart = rowEnd;
+        }
+
+        return ordered;
+    }
+
+    /// <summary>Whether a click on the button's centre would reach it now, and it lies inside <paramref name="scope"/>.</summary>
+    public static bool IsTarget(World world, Button button, Node? scope)
+    {
+        if (!button.IsAlive() || button.Node.IsMarkedForDestroy || !button.Node.ActiveInHierarchy || !button.IsInteractable)
+        {
+            return false;
+        }
+
+        if (scope is not null && !IsInside(button.Node, scope))
+        {
+            return false;
+        }
+
+        var hit = PointerHit.FrontMost(world, ScreenPoint.CentreOf(button.Node));
+        return PointerDispatch.HandlerNode<IPointerClickHandler>(hit) == button.Node;
+    }
+
+    private static bool IsInside(Node node, Node scope)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at == scope)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Step(World world)
+    {
+        if (world.TryGetSystem<PointerSystem>() is { WasPressedThisFrame: true })
+        {
+            RingShown = false;
+        }
+
+        if (Current is { } current && !current.IsAlive())
+        {
+            Current = null;
+        }
+
+        PlaceRing(world);
+    }
+
+    private void PlaceRing(World world)
+    {
+        var target = RingShown && Current is { } button && IsTarget(world, button, null) ? button : null;
+        if (target is null)
+        {
+            ring?.SetActive(false);
+            return;
+        }
+
+        if (ring is null || ring.IsDestroyed || ring.IsMarkedForDestroy)
+        {
+            ring = world.Add(BuildRing());
+        }
+
+        var (min, max) = CanvasBounds(target.Node);
+        var size = max - min + new Vector2(2f * (RingGap + RingWidth));
+        var round = MathF.Abs(size.X - size.Y) < 0.2f * MathF.Max(size.X, size.Y);
+        var radius = round ? MathF.Min(size.X, size.Y) / 2f : 14f;
+        var frame = ring.Children[0];
+        frame.LocalPosition = new Vector3((min + max) / 2f, 0f);
+        Shape(frame, size, radius, RingWidth);
+        const float coreInset = (RingWidth - CoreWidth) / 2f;
+        Shape(frame.Children[0], size - new Vector2(2f * coreInset), radius - coreInset, CoreWidth);
+        ring.SetActive(true);
+    }
+
+    private static void Shape(Node node, Vector2 size, float radius, float width)
+    {
+        node.GetComponent<RectTransform>()!.Size = size;
+        var image = node.GetComponent<UIImage>()!;
+        image.CornerRadius = MathF.Max(0f, radius);
+        image.OutlineWidth = width;
+    }
+
+    private static Node BuildRing()
+    {
+        var outer = new Node("Ring", new RectTransform(), Outline(Brass));
+        outer.AddChild("Core", new RectTransform(), Outline(Core));
+        var root = new Node("FocusRing", new Canvas { SortOrder = RingSortOrder });
+        root.AddChild(outer);
+        return root;
+    }
+
+    private static UIImage Outline(Color color) => new() { Color = Color.Clear, OutlineColor = color, RaycastTarget = false };
+
+    /// <summary>The button's rectangle as drawn, an axis-aligned box in canvas units.</summary>
+    private static (Vector2 Min, Vector2 Max) CanvasBounds(Node node)
+    {
+        var (min, max) = node.GetComponent<RectTransform>()?.LocalRect ?? (Vector2.Zero, Vector2.Zero);
+        Vector2[] corners = [min, max, new(min.X, max.Y), new(max.X, min.Y)];
+        var points = corners.Select(c => node.TransformPoint(new Vector3(c, 0f))).Select(p => new Vector2(p.X, p.Y)).ToList();
+        return (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+}

@@ -1,0 +1,62 @@
+using Lockwork.Engine;
+using Lockwork.Engine.Input;
+using Lockwork.Engine.UI;
+using Lockwork.Game.Toolkit;
+
+namespace Lockwork.Game.UI;
+
+/// <summary>
+/// The desktop's Tab, Shift+Tab and Enter. The focus stays inside the top layer: an advert on
+/// screen, else the open code keyboard, else the top window, else the whole UI. Whenever the layer
+/// holds no focus (a window has just opened, the focused button has gone) its main button takes it,
+/// so Enter presses the focused button, which is the main one unless Tab moved on.
+/// </summary>
+public sealed class KeyboardFocus : KeyListener
+{
+    private FocusSystem Focus => World.System<FocusSystem>();
+
+    protected override void OnKeyPressed(Key key)
+    {
+        if (key == Key.Tab)
+        {
+            Focus.Move(World, World.System<KeyboardSystem>().IsDown(Key.Shift) ? -1 : 1, Layer());
+        }
+        else if (key == Key.Enter)
+        {
+            Focus.ShowRing();
+            var layer = Layer();
+            (Focus.CurrentIn(World, layer) ?? MainButton(layer))?.Press();
+        }
+    }
+
+    protected override void Update()
+    {
+        var layer = Layer();
+        if (Focus.CurrentIn(World, layer) is null)
+        {
+            Focus.Focus(MainButton(layer));
+        }
+    }
+
+    private Node? Layer()
+    {
+        if (Adverts.OnScreen(World) is { } advert)
+        {
+            return advert;
+        }
+
+        if (UIKeyboardController.Instance is { wrapper.ActiveSelf: true } keypad)
+        {
+            return keypad.wrapper;
+        }
+
+        return UIManager.Instance?.GetCurrentWindow()?.Node;
+    }
+
+    /// <summary>The layer's main button that a click would reach; without a window, one inside no window.</summary>
+    private Button? MainButton(Node? layer) =>
+        (layer ?? World.Root).GetComponentsInChildren<DefaultButton>()
+            .Where(main => layer is not null || main.Node.GetComponentInParent<UIWindow>() is null)
+            .Select(main => main.GetComponent<Button>())
+            .FirstOrDefault(button => button is not null && FocusSystem.IsTarget(World, button, layer));
+}
