@@ -115,6 +115,15 @@ public sealed partial class HeadlessHost
         Step();
     }
 
+    /// <summary>Presses a key while another is held (Shift+Tab), releasing both.</summary>
+    public void PressKey(Key held, Key key)
+    {
+        KeyboardInput.Feed(held, true);
+        PressKey(key);
+        KeyboardInput.Feed(held, false);
+        Step();
+    }
+
     /// <summary>Types digits on the keyboard, one key press each.</summary>
     public void TypeText(string digits)
     {

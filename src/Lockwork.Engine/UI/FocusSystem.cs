@@ -5,11 +5,12 @@ using Lockwork.Engine.Rendering;
 namespace Lockwork.Engine.UI;
 
 /// <summary>
-/// The keyboard focus: at most one button at a time, which Enter taps. Only buttons a click would
-/// reach take it (live, interactable and front-most at their centre, so nothing under a window), and
-/// <see cref="Move"/> steps through them in reading order. The ring around the focused button shows
-/// once the keyboard moves the focus and hides again when the pointer is pressed, so mouse play
-/// never sees it; it lies just outside the button's edge, never over what the button shows.
+/// The keyboard focus: at most one UI element that takes a click (a button, a door of the tower),
+/// which <see cref="Tap"/> clicks. Only elements a click would reach take it (live, interactable, not
+/// declining through <see cref="IFocusable"/>, and front-most at their centre, so nothing under a
+/// window), and <see cref="Move"/> steps through them in reading order. The ring around the focused
+/// element shows once the keyboard is used and hides again when the pointer is pressed, so mouse
+/// play never sees it; it lies just outside the element's edge, never over what the element shows.
 /// </summary>
 public sealed class FocusSystem : IFrameSystem
 {
@@ -20,7 +21,7 @@ public sealed class FocusSystem : IFrameSystem
     public const float RowTolerance = 24f;
 
     private const float RingGap = 3f;
-    private const float RingWidth = 5f;
+    private const float RingWidth = 6f;
     private const float CoreWidth = 2f;
 
     private static readonly Color Brass = new(0.86f, 0.64f, 0.18f);
@@ -30,14 +31,30 @@ public sealed class FocusSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.LateUpdate;
 
-    /// <summary>The focused button, or none.</summary>
-    public Button? Current { get; private set; }
+    /// <summary>The focused element, or none.</summary>
+    public Node? Current { get; private set; }
 
     /// <summary>Whether the ring is drawn: the keyboard has been used since the last pointer press.</summary>
     public bool RingShown { get; private set; }
 
-    /// <summary>Gives the focus to a button (none clears it); the ring shows or not as before.</summary>
-    public void Focus(Button? button) => Current = button;
+    /// <summary>Gives the focus to an element (none clears it); the ring shows or not as before.</summary>
+    public void Focus(Node? target) => Current = target;
+
+    /// <summary>Clicks the element as the pointer would at its centre (a button's click runs its actions).</summary>
+    public static void Tap(World world, Node target)
+    {
+        var screen = ScreenPoint.CentreOf(target);
+        var data = new PointerEventData
+        {
+            Position = screen,
+            PressPosition = screen,
+            WorldPosition = ScreenSpace.ToWorld(screen),
+            Time = world.Time,
+            PointerPressNode = target,
+            PointerCurrentNode = target,
+        };
+        PointerDispatch.Send<IPointerClickHandler>(target, h => h.OnPointerClick(data));
+    }
 
     /// <summary>Shows the ring from now on, until the pointer is pressed.</summary>
     public void ShowRing() => RingShown = true;
@@ -64,21 +81,19 @@ public sealed class FocusSystem : IFrameSystem
     }
 
     /// <summary>The current focus if it still takes a click inside <paramref name="scope"/>, else none.</summary>
-    public Button? CurrentIn(World world, Node? scope) =>
-        Current is { } button && IsTarget(world, button, scope) ? button : null;
+    public Node? CurrentIn(World world, Node? scope) =>
+        Current is { } target && IsTarget(world, target, scope) ? target : null;
 
-    /// <summary>Every button that takes the focus inside <paramref name="scope"/>, in reading order: rows top to bottom, each left to right.</summary>
-    public static List<Button> Targets(World world, Node? scope)
+    /// <summary>Every element that takes the focus inside <paramref name="scope"/>, in reading order: rows top to bottom, each left to right.</summary>
+    public static List<Node> Targets(World world, Node? scope)
     {
         var found = (scope is null ? world.AllNodes() : scope.SelfAndDescendants())
-            .Select(node => node.GetComponent<Button>())
-            .OfType<Button>()
-            .Where(button => IsTarget(world, button, scope))
-            .Select(button => (Button: button, Centre: ScreenPoint.CentreOf(button.Node)))
+            .Where(node => IsTarget(world, node, scope))
+            .Select(node => (Node: node, Centre: ScreenPoint.CentreOf(node)))
             .OrderByDescending(t => t.Centre.Y)
             .ToList();
 
-        var ordered = new List<Button>(found.Count);
+        var ordered = new List<Node>(found.Count);
         for (var rowStart = 0; rowStart < found.Count;)
         {
             var rowTop = found[rowStart].Centre.Y;
@@ -88,28 +103,32 @@ public sealed class FocusSystem : IFrameSystem
                 rowEnd++;
             }
 
-            ordered.AddRange(found.Skip(rowStart).Take(rowEnd - rowStart).OrderBy(t => t.Centre.X).Select(t => t.Button));
+            ordered.AddRange(found.Skip(rowStart).Take(rowEnd - rowStart).OrderBy(t => t.Centre.X).Select(t => t.Node));
             rowStart = rowEnd;
         }
 
         return ordered;
     }
 
-    /// <summary>Whether a click on the button's centre would reach it now, and it lies inside <paramref name="scope"/>.</summary>
-    public static bool IsTarget(World world, Button button, Node? scope)
+    /// <summary>Whether a UI element inside <paramref name="scope"/> takes a click now, and a click on its centre would reach it.</summary>
+    public static bool IsTarget(World world, Node node, Node? scope)
     {
-        if (!button.IsAlive() || button.Node.IsMarkedForDestroy || !button.Node.ActiveInHierarchy || !button.IsInteractable)
+        var components = node.Components;
+        if (node.IsDestroyed || node.IsMarkedForDestroy || !node.ActiveInHierarchy ||
+            !components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
+            components.Any(c => c is Selectable { IsInteractable: false } or IFocusable { TakesFocus: false }) ||
+            node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null)
         {
             return false;
         }
 
-        if (scope is not null && !IsInside(button.Node, scope))
+        if (scope is not null && !IsInside(node, scope))
         {
             return false;
         }
 
-        var hit = PointerHit.FrontMost(world, ScreenPoint.CentreOf(button.Node));
-        return PointerDispatch.HandlerNode<IPointerClickHandler>(hit) == button.Node;
+        var hit = PointerHit.FrontMost(world, ScreenPoint.CentreOf(node));
+        return PointerDispatch.HandlerNode<IPointerClickHandler>(hit) == node;
     }
 
     private static bool IsInside(Node node, Node scope)
@@ -132,7 +151,7 @@ public sealed class FocusSystem : IFrameSystem
             RingShown = false;
         }
 
-        if (Current is { } current && !current.IsAlive())
+        if (Current is { IsDestroyed: true })
         {
             Current = null;
         }
@@ -142,7 +161,7 @@ public sealed class FocusSystem : IFrameSystem
 
     private void PlaceRing(World world)
     {
-        var target = RingShown && Current is { } button && IsTarget(world, button, null) ? button : null;
+        var target = RingShown && Current is { } current && IsTarget(world, current, null) ? current : null;
         if (target is null)
         {
             ring?.SetActive(false);
@@ -154,10 +173,10 @@ public sealed class FocusSystem : IFrameSystem
             ring = world.Add(BuildRing());
         }
 
-        var (min, max) = CanvasBounds(target.Node);
+        var (min, max) = CanvasBounds(target);
         var size = max - min + new Vector2(2f * (RingGap + RingWidth));
-        var round = MathF.Abs(size.X - size.Y) < 0.2f * MathF.Max(size.X, size.Y);
-        var radius = round ? MathF.Min(size.X, size.Y) / 2f : 14f;
+        // Round and pill-shaped buttons get a ring of their own shape; tall ones (the tower's doors) a rounded frame.
+        var radius = size.Y > 1.2f * size.X ? 14f : MathF.Min(size.X, size.Y) / 2f;
         var frame = ring.Children[0];
         frame.LocalPosition = new Vector3((min + max) / 2f, 0f);
         Shape(frame, size, radius, RingWidth);

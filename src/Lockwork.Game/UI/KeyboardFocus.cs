@@ -9,7 +9,7 @@ namespace Lockwork.Game.UI;
 /// The desktop's Tab, Shift+Tab and Enter. The focus stays inside the top layer: an advert on
 /// screen, else the open code keyboard, else the top window, else the whole UI. Whenever the layer
 /// holds no focus (a window has just opened, the focused button has gone) its main button takes it,
-/// so Enter presses the focused button, which is the main one unless Tab moved on.
+/// so Enter taps the focused element, which is the main button unless Tab moved on.
 /// </summary>
 public sealed class KeyboardFocus : KeyListener
 {
@@ -25,7 +25,10 @@ public sealed class KeyboardFocus : KeyListener
         {
             Focus.ShowRing();
             var layer = Layer();
-            (Focus.CurrentIn(World, layer) ?? MainButton(layer))?.Press();
+            if ((Focus.CurrentIn(World, layer) ?? MainButton(layer)) is { } target)
+            {
+                FocusSystem.Tap(World, target);
+            }
         }
     }
 
@@ -54,9 +57,9 @@ public sealed class KeyboardFocus : KeyListener
     }
 
     /// <summary>The layer's main button that a click would reach; without a window, one inside no window.</summary>
-    private Button? MainButton(Node? layer) =>
+    private Node? MainButton(Node? layer) =>
         (layer ?? World.Root).GetComponentsInChildren<DefaultButton>()
             .Where(main => layer is not null || main.Node.GetComponentInParent<UIWindow>() is null)
-            .Select(main => main.GetComponent<Button>())
-            .FirstOrDefault(button => button is not null && FocusSystem.IsTarget(World, button, layer));
+            .Select(main => main.Node)
+            .FirstOrDefault(node => FocusSystem.IsTarget(World, node, layer));
 }

@@ -11,7 +11,7 @@ namespace Lockwork.Game.UI;
 /// A door of the level-select tower: open or closed as the progress store says, pointed at by its
 /// arrow while it is the last opened level, and opening its level when clicked unless closed.
 /// </summary>
-public sealed class UILevelButton : Component, IPointerClickHandler
+public sealed class UILevelButton : Component, IPointerClickHandler, IFocusable
 {
     /// <summary>The tag that marks a stage's children as doors.</summary>
     public const string Tag = "UILevelButton";
@@ -84,9 +84,12 @@ public sealed class UILevelButton : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>A closed door takes no click, so the keyboard passes it by.</summary>
+    public bool TakesFocus => preferencesManager is not null && preferencesManager.GetLevelState(levelID) != GameManager.LevelState.CLOSED;
+
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
     {
-        if (preferencesManager is null || preferencesManager.GetLevelState(levelID) == GameManager.LevelState.CLOSED)
+        if (!TakesFocus)
         {
             return;
         }
