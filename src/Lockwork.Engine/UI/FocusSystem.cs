@@ -97,7 +97,7 @@ public sealed class FocusSystem : IFrameSystem
         for (var rowStart = 0; rowStart < found.Count;)
         {
             var rowTop = found[rowStart].Centre.Y;
-            var rowEnd = rowStart;
+            var rowEnd = rowStart + 1;
             while (rowEnd < found.Count && rowTop - found[rowEnd].Centre.Y < RowTolerance)
             {
                 rowEnd++;
@@ -110,14 +110,15 @@ public sealed class FocusSystem : IFrameSystem
         return ordered;
     }
 
-    /// <summary>Whether a UI element inside <paramref name="scope"/> takes a click now, and a click on its centre would reach it.</summary>
+    /// <summary>Whether a UI element inside <paramref name="scope"/> shows, takes a click now, and a click on its centre would reach it.</summary>
     public static bool IsTarget(World world, Node node, Node? scope)
     {
         var components = node.Components;
         if (node.IsDestroyed || node.IsMarkedForDestroy || !node.ActiveInHierarchy ||
             !components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
             components.Any(c => c is Selectable { IsInteractable: false } or IFocusable { TakesFocus: false }) ||
-            node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null)
+            node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null ||
+            CanvasGroup.EffectiveAlpha(node) <= 0f)
         {
             return false;
         }
