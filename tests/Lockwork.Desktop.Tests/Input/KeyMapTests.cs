@@ -17,6 +17,8 @@ public sealed class KeyMapTests
     [InlineData(KeyboardKey.Seven, Key.Digit7)]
     [InlineData(KeyboardKey.Kp0, Key.Digit0)]
     [InlineData(KeyboardKey.F11, Key.F11)]
+    [InlineData(KeyboardKey.Tab, Key.Tab)]
+    [InlineData(KeyboardKey.RightShift, Key.Shift)]
     public void Window_keys_reach_the_game_as_its_own_keys(KeyboardKey windowKey, Key expected) =>
         Assert.Equal(expected, KeyMap.Keys[windowKey]);
 
@@ -34,6 +36,7 @@ public sealed class KeyMapTests
     [InlineData("", "Left", "Left", "")] // held on: nothing new
     [InlineData("", "", "Left", "Left-")] // let go
     [InlineData("Q Nine", "", "", "Nine+ Nine-")] // keys the game does not hear are skipped
+    [InlineData("LeftShift Tab", "LeftShift", "", "LeftShift+ Tab+ Tab-")] // Shift+Tab: Shift still held as Tab goes down
     public void A_frames_typed_keys_become_every_press_and_release_in_order(string typed, string downNow, string heldBefore, string expected)
     {
         static KeyboardKey[] Parse(string keys) => keys.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<KeyboardKey>).ToArray();
