@@ -173,7 +173,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void A_level_that_cannot_be_found_lifts_the_curtain_and_the_next_tap_shows_its_level()
+    public void A_level_that_cannot_be_found_lifts_the_curtain_on_the_menu_music_and_the_next_tap_shows_its_level()
     {
         using var game = new GameHost();
         game.UI.SwitchToLevelsPage();
@@ -186,6 +186,8 @@ public sealed class GameFlowTests
         }
 
         Assert.Null(game.Room);
+        Assert.True(game.MenuShown);
+        Assert.True(game.Audio.menuAudioSource!.IsPlaying);
         Assert.Equal(4, game.ShowLevel(4).id);
     }
 
