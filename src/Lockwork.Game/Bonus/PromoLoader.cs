@@ -6,7 +6,7 @@ using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Bonus;

@@ -7,7 +7,10 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
+using Lockwork.Game.Services.Banner;
+using Lockwork.Game.Services.Push;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Core;

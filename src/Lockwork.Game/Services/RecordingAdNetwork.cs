@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lockwork.Game.Services.Ads;
 
 namespace Lockwork.Game.Services;
 

@@ -1,3 +1,5 @@
+using Lockwork.Game.Services.Analytics;
+
 namespace Lockwork.Game.Services;
 
 /// <summary>Keeps the events it is sent, for tests and tools.</summary>

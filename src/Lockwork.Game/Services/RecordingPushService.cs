@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lockwork.Game.Services.Push;
 
 namespace Lockwork.Game.Services;
 

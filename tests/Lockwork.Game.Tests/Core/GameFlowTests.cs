@@ -4,7 +4,8 @@ using Lockwork.Game.Audio;
 using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 

@@ -2,7 +2,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Rendering;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Banner;
 
 namespace Lockwork.Game.Tests.Services;
 
