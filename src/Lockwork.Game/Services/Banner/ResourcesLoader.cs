@@ -11,13 +11,10 @@ namespace Lockwork.Game.Services.Banner;
 public sealed class ResourcesLoader : Component
 {
     private BundleRequest? request;
-    private Routine? loading;
 
-    /// <summary>Whether a load is still running (a failed one ends without calling back).</summary>
-    public bool IsLoading => loading is { IsRunning: true };
-
-    public void LoadResources(ResourceParams resourceParams, Action<BundleAssetsRequest> onLoaded) =>
-        loading = StartRoutine(LoadRoutine(resourceParams, onLoaded));
+    /// <summary>Starts the load; the routine returned ends with it, whether or not it called back.</summary>
+    public Routine LoadResources(ResourceParams resourceParams, Action<BundleAssetsRequest> onLoaded) =>
+        StartRoutine(LoadRoutine(resourceParams, onLoaded));
 
     protected override void OnDestroy() => Release();
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lockwork.Game.Services.Ads;
 
-namespace Lockwork.Game.Services;
+namespace Lockwork.Game.Tests.Fakes;
 
 /// <summary>
 /// An ad network for tests: it records every call, has adverts loaded as the test says, and

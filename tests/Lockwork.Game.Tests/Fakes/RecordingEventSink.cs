@@ -1,8 +1,8 @@
 using Lockwork.Game.Services.Analytics;
 
-namespace Lockwork.Game.Services;
+namespace Lockwork.Game.Tests.Fakes;
 
-/// <summary>Keeps the events it is sent, for tests and tools.</summary>
+/// <summary>Keeps the events it is sent, for tests.</summary>
 public sealed class RecordingEventSink : IAnalyticsSink, IAppEventSink
 {
     private readonly List<TrackedEvent> events = [];

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lockwork.Game.Services.Push;
 
-namespace Lockwork.Game.Services;
+namespace Lockwork.Game.Tests.Fakes;
 
 /// <summary>A push service for tests: it records requests and tags, and opens notifications on demand.</summary>
 public sealed class RecordingPushService : IPushService
