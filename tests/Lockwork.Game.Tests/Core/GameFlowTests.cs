@@ -193,6 +193,29 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_level_that_cannot_be_found_from_a_room_leaves_the_player_in_it_with_its_ambience()
+    {
+        using var game = new GameHost();
+        game.World.Assets.Register(GameManager.LocationPath(9), () =>
+            new Node("Location009", new LocationController { id = 9, environmentSound = GameSounds.Find(SoundNames.AmbienceWind) }));
+        game.ShowLevel(9);
+
+        using (var log = Log.Capture())
+        {
+            game.Game.Preload(GameScene.MaxLevels + 1);
+            game.Game.LoadLevel(GameScene.MaxLevels + 1);
+            Assert.True(game.Host.StepUntil(() => !game.CurtainActive, 3));
+            Assert.Contains(log.Warnings, w => w.Contains("Location154", StringComparison.Ordinal));
+        }
+
+        game.Host.StepSeconds(3);
+        Assert.Equal(9, game.Room?.id);
+        Assert.True(game.Ambience.IsPlaying);
+        Assert.Equal(AudioManager.MusicVolume, game.Ambience.Volume, 0.01f);
+        Assert.False(game.Audio.menuAudioSource!.IsPlaying);
+    }
+
+    [Fact]
     public void Continue_shows_the_last_opened_level()
     {
         using var game = new GameHost();
