@@ -20,9 +20,45 @@ public sealed class ColourCueTests
     /// Each room with its colours at the start: the pieces and clues showing one colour, one group per
     /// colour. Pieces of one group share an emblem; any two groups differ.
     /// </summary>
+    private static readonly string[] Symbols092 = ["sun", "moon", "star", "drop", "leaf", "flame"];
+
     public static TheoryData<int, string[][]> Rooms => new()
     {
         { 17, [["RedLever", "RedGem"], ["GreenLever", "GreenGem"], ["BlueLever", "BlueGem"]] },
+        { 19, [["RedBird", "Note3"], ["BlueBird", "Note2", "Note5"], ["YellowBird", "Note1"], ["GreenBird", "Note4"]] },
+        {
+            51,
+            [
+                ["FlowerLeft"], ["FlowerRight", "MiddleLeft"], ["MiddleRight", "SketchMiddleRight", "SketchBottomRight"],
+                ["BottomLeft", "SketchMiddleLeft"], ["BottomRight", "SketchBottomLeft"], ["SketchFlowerLeft"], ["SketchFlowerRight"],
+            ]
+        },
+        { 53, [["PotYellow", "PaintedStone1"], ["PaintedStone2"], ["PotRed", "PaintedStone3"], ["PotBlue", "PaintedStone4"]] },
+        { 77, [.. new[] { "GREEN", "RED", "BLUE", "PURPLE", "ORANGE", "YELLOW" }.Select(type => new[] { $"Fairy{type}1", $"Fairy{type}2" })] },
+        { 92, [.. Enumerable.Range(0, 3).Select(row => Symbols092.SelectMany(symbol => new[] { $"Tile{symbol}{row}", $"RowMark{row}{Array.IndexOf(Symbols092, symbol)}" }).ToArray())] },
+        { 101, [["Cell_red", "Piece_red"], ["Cell_green", "Piece_green"], ["Cell_blue", "Piece_blue"]] },
+        { 109, [["WispBlue", "WispBlueBowl"], ["WispGreen", "WispGreenBowl"], ["WispViolet", "WispVioletBowl"]] },
+        {
+            125,
+            [
+                ["Toy0_1", "Toy1_0", "Toy1_1", "Toy2_3", "Tag0/Wanted0", "Tag1/Wanted0", "Tag2/Wanted0"],
+                ["Toy0_0", "Toy2_1", "Toy2_2", "Tag1/Wanted1", "Tag1/Wanted2", "Tag2/Wanted1"],
+                ["Toy1_2", "Toy2_0", "Tag0/Wanted1", "Tag2/Wanted2", "Tag2/Wanted3"],
+            ]
+        },
+        { 127, [["Fish1", "Fish3", "RingMark0", "RingMark5"], ["Fish4", "RingMark1"], ["Fish5", "RingMark2"], ["Fish2", "RingMark3"], ["Fish0", "RingMark4"]] },
+        { 118, [["Socket1", "Snowflake1"], ["Socket2", "Snowflake2"], ["Socket3", "Snowflake3"], ["Socket4"]] },
+        { 143, [["Socket_red"], ["Socket_green"], ["Socket_blue"]] },
+    };
+
+    /// <summary>What a room needs done before its colours are all in view: 118's flakes lie under snow until a shake.</summary>
+    private static readonly Dictionary<int, Action<RoomPlay>> Reveal = new()
+    {
+        [118] = play =>
+        {
+            play.Host.Shake();
+            play.Wait(1);
+        },
     };
 
     [Theory]
@@ -30,6 +66,7 @@ public sealed class ColourCueTests
     public void Every_colour_the_room_needs_shows_its_own_emblem_on_screen(int id, string[][] colours)
     {
         using var play = new RoomPlay().Enter(id);
+        Reveal.GetValueOrDefault(id)?.Invoke(play);
         play.Shot("emblems");
         var marks = colours.Select(group => group.Select(name => (name, mark: MarkOf(play, name))).ToArray()).ToArray();
 

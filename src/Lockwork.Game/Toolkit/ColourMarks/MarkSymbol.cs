@@ -26,11 +26,11 @@ public static class MarkSymbols
         "green" => MarkSymbol.Leaf,
         "blue" => MarkSymbol.Drop,
         "yellow" => MarkSymbol.Sun,
-        "purple" => MarkSymbol.Moon,
+        "purple" or "violet" => MarkSymbol.Moon,
         "orange" => MarkSymbol.Star,
-        "pink" => MarkSymbol.Flower,
+        "pink" => MarkSymbol.Bell,
         "greeny" => MarkSymbol.Clover,
-        "lazure" => MarkSymbol.Bell,
+        "lazure" => MarkSymbol.Flower,
         _ => throw new ArgumentException($"No emblem for the colour '{colour}'.", nameof(colour)),
     };
 
