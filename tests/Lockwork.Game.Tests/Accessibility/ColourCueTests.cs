@@ -91,6 +91,19 @@ public sealed class ColourCueTests
         }
     }
 
+    /// <summary>A piece that changes colour takes the new colour's emblem along.</summary>
+    [Theory]
+    [InlineData(51, "FlowerLeft", "FlowerLeft", MarkSymbol.Sun)]
+    [InlineData(53, "PotRed", "Stone1", MarkSymbol.Heart)]
+    [InlineData(125, "Toy0_0", "Toy0_0", MarkSymbol.Sun)]
+    public void A_piece_that_changes_colour_shows_the_new_colours_emblem(int id, string tapped, string piece, MarkSymbol expected)
+    {
+        using var play = new RoomPlay().Enter(id);
+        play.Tap(tapped);
+        play.Wait(0.5);
+        Assert.Equal(expected, play.Find(piece).GetComponentInChildren<ColourMark>()!.symbol);
+    }
+
     private static ColourMark MarkOf(RoomPlay play, string name)
     {
         var piece = play.Find(name);
