@@ -20,7 +20,7 @@ public static class WinWindowTemplate
         var message = UIElements.Paper(panel, "Message", new Vector2(0f, 52f), new Vector2(330f, 112f));
         UIElements.Label(message, "Text", "LabelWinMessage", new Vector2(0f, 22f), new Vector2(300f, 56f), 26f, bold: true);
         UIElements.Image(message, "Reward", new Vector2(-22f, -24f), new Vector2(40f), UISprites.Coin).RaycastTarget = false;
-        UIElements.Text(message, "RewardAmount", $"+{UIWinWindow.winReward}", new Vector2(22f, -24f), new Vector2(50f, 40f), 26f, UIPalette.BrassDark, bold: true);
+        UIElements.Text(message, "RewardAmount", $"+{UIWinWindow.winReward}", new Vector2(22f, -24f), new Vector2(50f, 40f), 26f, UIPalette.BrassInk, bold: true);
 
         window.adBtnWrapper = UIElements.Group(panel, "AdButton", new Vector2(0f, -50f), new Vector2(320f, 66f));
         UIElements.CaptionButton(window.adBtnWrapper, "Watch", Vector2.Zero, new Vector2(320f, 66f), "LabelWinWatchVideo", window, nameof(UIWinWindow.ShowAd), UISprites.Play, green: true);
