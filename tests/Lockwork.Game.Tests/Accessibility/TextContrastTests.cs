@@ -5,8 +5,8 @@ using Lockwork.Engine.Storage;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 using Lockwork.Game.Tests.Levels;
-using Lockwork.Game.UI;
 using Lockwork.Game.Tests.UI;
+using Lockwork.Game.UI;
 using SkiaSharp;
 
 namespace Lockwork.Game.Tests.Accessibility;
