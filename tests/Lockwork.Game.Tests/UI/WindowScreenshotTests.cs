@@ -11,7 +11,7 @@ namespace Lockwork.Game.Tests.UI;
 public sealed class WindowScreenshotTests
 {
     internal static readonly string[] Windows =
-        [UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_REWARDED_WINDOW, UIManager.WIDGET_SHOP_WINDOW, "CharacterMessage", "CharacterRate", "Alert"];
+        [UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_REWARDED_WINDOW, UIManager.WIDGET_SHOP_WINDOW, UIManager.WIDGET_SETTINGS_WINDOW, "CharacterMessage", "CharacterRate", "Alert"];
 
     public static TheoryData<string, string> Cases => ScreenshotReview.InEveryLanguage(Windows);
 
