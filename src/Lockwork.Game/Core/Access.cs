@@ -17,6 +17,9 @@ public static class Access
     /// <summary>A window of time the player must act in: three times as long with relaxed timing.</summary>
     public static float TimedWindow(float seconds) => IsOn(AccessOption.RelaxedTiming) ? seconds * RelaxedFactor : seconds;
 
+    /// <summary>One step of a tune's demonstration: with relaxed timing never quicker than the room's slowest.</summary>
+    public static float DemoStep(float step, float slowest) => IsOn(AccessOption.RelaxedTiming) ? MathF.Max(step, slowest) : step;
+
     /// <summary>One swap of a shuffle: never quicker than half a second with relaxed timing or reduced motion.</summary>
     public static float SwapSeconds(float seconds) =>
         IsOn(AccessOption.RelaxedTiming) || IsOn(AccessOption.ReduceMotion) ? MathF.Max(seconds, SlowestSwapSeconds) : seconds;

@@ -6,7 +6,9 @@ using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Levels.Level009;
 using Lockwork.Game.Levels.Level034;
+using Lockwork.Game.Levels.Level061;
 using Lockwork.Game.Levels.Level097;
+using Lockwork.Game.Levels.Level137;
 using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
@@ -132,6 +134,97 @@ public sealed class AccessSettingsTests
         var before = rabbit.LocalPosition.X;
         play.Host.Step(6);
         return (play.Host.Vibrator.Pulses.Count, MathF.Abs(rabbit.LocalPosition.X - before));
+    }
+
+    /// <summary>
+    /// Each tune room: what brings its second demonstration (the first that is quicker than the
+    /// room's slowest), the node its captions go under, and that demonstration's beat as designed.
+    /// </summary>
+    private static readonly Dictionary<int, (Action<RoomPlay> Reach, string Captions, double Beat, double Slowest)> Tunes = new()
+    {
+        [61] = (play => PlayBack(play, () => play.Get<Level061ButtonController>("Drummer").IsActive, "Drum", Location061.Tunes[0]), "Drummer", 0.8, 1),
+        [106] = (_ => { }, "Tune", 0.5, 1),
+        [137] = (
+            play =>
+            {
+                play.Tap("SmallFlute");
+                PlayBack(play, () => play.Get<Level137ButtonController>("BigFlute").IsActive, "Hole", Location137.Tunes[0]);
+            },
+            "BigFlute",
+            0.8,
+            1),
+    };
+
+    public static TheoryData<int, bool> TuneRooms => new() { { 61, false }, { 61, true }, { 106, false }, { 106, true }, { 137, false }, { 137, true } };
+
+    [Theory]
+    [MemberData(nameof(TuneRooms))]
+    public void Relaxed_timing_shows_a_tune_at_the_rooms_slowest_beat_and_captions_number_its_notes(int id, bool relaxed)
+    {
+        var store = With(AccessOption.TuneCaptions);
+        store.SetInt(PreferenceKeys.Access(AccessOption.RelaxedTiming), relaxed ? 1 : 0);
+        using var play = new RoomPlay(store).Enter(id);
+        var (reach, captionsAt, beat, slowest) = Tunes[id];
+        reach(play);
+
+        var captions = play.Find(captionsAt);
+        var shownAt = new List<double>();
+        Assert.True(play.Host.StepUntil(() =>
+        {
+            if (captions.Find($"Note{shownAt.Count + 1}") is not null)
+            {
+                shownAt.Add(play.Host.World.Time);
+            }
+
+            return shownAt.Count == 3;
+        }, 12), $"room {id}: the demonstration's notes were never numbered");
+
+        var expected = relaxed ? slowest : beat;
+        Assert.All(shownAt.Zip(shownAt.Skip(1), (a, b) => b - a), step => Assert.Equal(expected, step, 0.03));
+        Assert.Equal(relaxed, play.Find("PlayAgain").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(61)]
+    [InlineData(106)]
+    [InlineData(137)]
+    public void Play_again_shows_the_tune_once_more_on_the_players_turn(int id)
+    {
+        var store = With(AccessOption.RelaxedTiming);
+        store.SetInt(PreferenceKeys.Access(AccessOption.TuneCaptions), 1);
+        using var play = new RoomPlay(store).Enter(id);
+        var (reach, captionsAt, _, _) = Tunes[id];
+        reach(play);
+        var captions = play.Find(captionsAt);
+
+        // Left alone on its turn, the room waits: nothing is shown again until the button is tapped.
+        play.Wait(8);
+        Assert.Null(captions.Find("Note1"));
+        play.Tap("PlayAgain");
+        Assert.True(play.Host.StepUntil(() => captions.Find("Note1") is not null, 4), $"room {id}: play again showed nothing");
+    }
+
+    [Fact]
+    public void With_the_settings_off_the_tune_rooms_show_no_captions_and_no_play_again()
+    {
+        foreach (var id in Tunes.Keys)
+        {
+            using var play = new RoomPlay().Enter(id);
+            Tunes[id].Reach(play);
+            play.Wait(4);
+            Assert.Null(play.Find(Tunes[id].Captions).Find("Note1"));
+            Assert.False(play.Find("PlayAgain").ActiveInHierarchy);
+        }
+    }
+
+    private static void PlayBack(RoomPlay play, Func<bool> playersTurn, string piece, string tune)
+    {
+        Assert.True(play.Host.StepUntil(playersTurn, 15), "the demonstration never ended");
+        foreach (var note in tune)
+        {
+            play.Tap($"{piece}{note}");
+            play.Wait(0.3);
+        }
     }
 
     private static MemoryPreferenceStore With(AccessOption? option)

@@ -2,6 +2,7 @@ using System.Collections;
 using Lockwork.Engine;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level061;
@@ -14,6 +15,9 @@ public sealed class Level061ButtonController : Component
 {
     private const float ListenSeconds = 2f;
     private const float Quickening = 0.2f;
+
+    /// <summary>The first tune's beat, the slowest the room drums.</summary>
+    private const float SlowestBeat = 1f;
 
     /// <summary>One tune per stage; each character is a drum's index.</summary>
     public List<string> validValue = [];
@@ -33,7 +37,10 @@ public sealed class Level061ButtonController : Component
     public string currentValue = "";
 
     /// <summary>Seconds between the beats of the demonstration.</summary>
-    public float speed = 1f;
+    public float speed = SlowestBeat;
+
+    /// <summary>Numbers the beats of each demonstration when captions are on.</summary>
+    public TuneCaptions? captions;
 
     /// <summary>The player may drum: the demonstration is over.</summary>
     public bool IsActive { get; private set; }
@@ -83,13 +90,24 @@ public sealed class Level061ButtonController : Component
     public IEnumerator PlayMusic()
     {
         yield return Wait.Seconds(ListenSeconds);
+        captions?.Restart();
         foreach (var beat in validValue[valueState])
         {
-            tamtams[beat - '0'].MakeSound();
-            yield return Wait.Seconds(speed);
+            var tamtam = tamtams[beat - '0'];
+            tamtam.MakeSound();
+            captions?.Note(tamtam.Node);
+            yield return Wait.Seconds(Access.DemoStep(speed, SlowestBeat));
         }
 
         IsActive = true;
+    }
+
+    /// <summary>The current tune once more, from its start; only on the player's turn.</summary>
+    public void PlayAgain()
+    {
+        IsActive = false;
+        currentValue = "";
+        StartRoutine(PlayMusic());
     }
 
     public void OnAllComplete()

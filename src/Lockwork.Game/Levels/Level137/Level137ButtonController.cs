@@ -5,6 +5,7 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level137;
@@ -50,6 +51,9 @@ public sealed class Level137ButtonController : Component
 
     public float speed = StartSpeed;
 
+    /// <summary>Numbers the notes of each demonstration when captions are on.</summary>
+    public TuneCaptions? captions;
+
     /// <summary>The player may play: a demonstration has finished and no tune is done yet.</summary>
     public bool IsActive { get; private set; }
 
@@ -70,13 +74,24 @@ public sealed class Level137ButtonController : Component
     public IEnumerator PlayMusic()
     {
         yield return Wait.Seconds(PauseBeforeTune);
+        captions?.Restart();
         foreach (var digit in validValue[valueState])
         {
-            buttons[digit - '0'].MakeSound();
-            yield return Wait.Seconds(speed);
+            var hole = buttons[digit - '0'];
+            hole.MakeSound();
+            captions?.Note(hole.Node);
+            yield return Wait.Seconds(Access.DemoStep(speed, StartSpeed));
         }
 
         IsActive = true;
+    }
+
+    /// <summary>The current tune once more, from its start; only on the player's turn.</summary>
+    public void PlayAgain()
+    {
+        IsActive = false;
+        currentValue = "";
+        StartRoutine(PlayMusic());
     }
 
     public void PutValue(string value)
