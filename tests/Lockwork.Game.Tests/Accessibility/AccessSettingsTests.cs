@@ -179,6 +179,7 @@ public sealed class AccessSettingsTests
             return shownAt.Count == 3;
         }, 12), $"room {id}: the demonstration's notes were never numbered");
 
+        play.Shot(relaxed ? "captions_relaxed" : "captions");
         var expected = relaxed ? slowest : beat;
         Assert.All(shownAt.Zip(shownAt.Skip(1), (a, b) => b - a), step => Assert.Equal(expected, step, 0.03));
         Assert.Equal(relaxed, play.Find("PlayAgain").ActiveInHierarchy);

@@ -15,8 +15,8 @@ public static class ReplayButton
 {
     private const float Radius = 0.3f;
     private const float CaptionSize = 18f;
-    private static readonly Color CaptionInk = new Color32(255, 244, 216);
-    private static readonly Vector3 CaptionBelow = new(0f, -0.45f, 0f);
+    private static readonly Color CaptionInk = new Color32(74, 47, 26);
+    private static readonly Vector3 CaptionBelow = new(0f, -0.48f, 0f);
 
     /// <summary>The button at <paramref name="position"/>; <paramref name="replay"/> runs on a tap while <paramref name="canReplay"/> holds.</summary>
     public static Node Add(Room room, Vector3 position, Func<bool> canReplay, Action replay)
@@ -32,8 +32,10 @@ public static class ReplayButton
             }
         };
 
-        var caption = node.AddChild("Caption", new TextMesh("", CaptionSize, RoomLayer.Item) { Color = CaptionInk, Bold = true });
-        caption.LocalPosition = CaptionBelow;
+        // Dark ink on a paper strip reads on any wall.
+        var plate = node.AddChild("CaptionPlate", new SpriteRenderer("Common/label_plate", RoomLayer.Item));
+        plate.LocalPosition = CaptionBelow;
+        var caption = plate.AddChild("Caption", new TextMesh("", CaptionSize, RoomLayer.Item + 1) { Color = CaptionInk, Bold = true });
         node.Add(new ReplayCaption { caption = caption.GetComponent<TextMesh>()! });
         return node;
     }

@@ -12,13 +12,13 @@ namespace Lockwork.Game.Levels.Shared;
 /// </summary>
 public sealed class TuneCaptions : Component
 {
-    private const float CaptionSize = 26f;
+    private const float CaptionSize = 24f;
     private const float ShownSeconds = 2.5f;
     private const float FadeSeconds = 0.4f;
     private static readonly Color Ink = new Color32(255, 244, 216);
 
-    /// <summary>How far under its piece a note's number stands.</summary>
-    public Vector3 below = new(0f, -0.55f, 0f);
+    /// <summary>Where a note's number stands from its piece: under it unless the room says otherwise.</summary>
+    public Vector3 offset = new(0f, -0.55f, 0f);
 
     private int count;
 
@@ -34,9 +34,13 @@ public sealed class TuneCaptions : Component
             return;
         }
 
-        var mark = new TextMesh(count.ToString(System.Globalization.CultureInfo.InvariantCulture), CaptionSize, RoomLayer.Marker) { Color = Ink, Bold = true };
-        var node = Node.AddChild($"Note{count}", mark);
-        node.Position = piece.Position + below + new Vector3(0f, 0f, -0.1f);
-        mark.FadeTo(0f, FadeSeconds).SetDelay(ShownSeconds).OnComplete(node.Destroy);
+        // A dark token under the number keeps it readable over any art.
+        var token = new SpriteRenderer("Common/caption_token", RoomLayer.Marker);
+        var node = Node.AddChild($"Note{count}", token);
+        node.Position = piece.Position + offset + new Vector3(0f, 0f, -0.1f);
+        var number = new TextMesh(count.ToString(System.Globalization.CultureInfo.InvariantCulture), CaptionSize, RoomLayer.Marker + 1) { Color = Ink, Bold = true };
+        node.AddChild("Number", number);
+        token.FadeTo(0f, FadeSeconds).SetDelay(ShownSeconds).OnComplete(node.Destroy);
+        number.FadeTo(0f, FadeSeconds).SetDelay(ShownSeconds);
     }
 }
