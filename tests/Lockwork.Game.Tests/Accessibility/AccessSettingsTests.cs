@@ -199,7 +199,7 @@ public sealed class AccessSettingsTests
         var captions = play.Find(captionsAt);
 
         // Left alone on its turn, the room waits: nothing is shown again until the button is tapped.
-        play.Wait(8);
+        play.Wait(10);
         Assert.Null(captions.Find("Note1"));
         play.Tap("PlayAgain");
         Assert.True(play.Host.StepUntil(() => captions.Find("Note1") is not null, 4), $"room {id}: play again showed nothing");

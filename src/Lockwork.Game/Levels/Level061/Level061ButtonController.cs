@@ -89,8 +89,8 @@ public sealed class Level061ButtonController : Component
     /// <summary>The demonstration of the current tune, after a pause to listen.</summary>
     public IEnumerator PlayMusic()
     {
-        yield return Wait.Seconds(ListenSeconds);
         captions?.Restart();
+        yield return Wait.Seconds(ListenSeconds);
         foreach (var beat in validValue[valueState])
         {
             var tamtam = tamtams[beat - '0'];

@@ -60,8 +60,8 @@ public sealed class Level106Value : Value
     private IEnumerator Demonstration()
     {
         IsActive = true;
-        yield return Wait.Seconds(LeadInSeconds);
         captions?.Restart();
+        yield return Wait.Seconds(LeadInSeconds);
         foreach (var button in buttons)
         {
             button.ChangeColor();

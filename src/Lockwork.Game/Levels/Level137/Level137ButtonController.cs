@@ -73,8 +73,8 @@ public sealed class Level137ButtonController : Component
     /// <summary>Plays the current tune note by note, then hands the holes to the player.</summary>
     public IEnumerator PlayMusic()
     {
-        yield return Wait.Seconds(PauseBeforeTune);
         captions?.Restart();
+        yield return Wait.Seconds(PauseBeforeTune);
         foreach (var digit in validValue[valueState])
         {
             var hole = buttons[digit - '0'];
