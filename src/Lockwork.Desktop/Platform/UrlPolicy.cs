@@ -5,11 +5,16 @@ namespace Lockwork.Desktop.Platform;
 /// <summary>
 /// Decides which addresses may leave the game: absolute <c>https</c>, <c>http</c> and <c>mailto</c>
 /// addresses, and <c>market://details?id=…</c> store links, which become the store's web page from
-/// the settings. Anything else (files, scripts, relative paths, control characters) is refused.
-/// The result is the escaped absolute form, handed to the opener as one argument.
+/// the settings. Anything else (files, scripts, relative paths, control or bidirectional
+/// characters, web addresses with a user name or password) is refused. The result is the escaped
+/// absolute form with the host in punycode, handed to the opener as one argument, so what opens is
+/// what the address spells.
 /// </summary>
 internal static class UrlPolicy
 {
+    // Marks and overrides that make an address read differently from what it opens.
+    private const string BidiControls = "\u061C\u200E\u200F\u202A\u202B\u202C\u202D\u202E\u2066\u2067\u2068\u2069";
+
     public static bool TryResolve(string? url, GameSettings settings, out string target, out string refusal)
     {
         target = string.Empty;
@@ -25,6 +30,12 @@ internal static class UrlPolicy
             return false;
         }
 
+        if (url.AsSpan().IndexOfAny(BidiControls) >= 0)
+        {
+            refusal = "the address holds bidirectional control characters";
+            return false;
+        }
+
         if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri))
         {
             refusal = "the address is not absolute";
@@ -33,7 +44,13 @@ internal static class UrlPolicy
 
         switch (uri.Scheme)
         {
+            case "https" or "http" when uri.UserInfo.Length > 0:
+                refusal = "the web address holds a user name or password";
+                return false;
             case "https" or "http" when uri.Host.Length > 0:
+                target = uri.HostNameType == UriHostNameType.Dns ? new UriBuilder(uri) { Host = uri.IdnHost }.Uri.AbsoluteUri : uri.AbsoluteUri;
+                refusal = string.Empty;
+                return true;
             case "mailto" when uri.AbsoluteUri.Length > "mailto:".Length:
                 target = uri.AbsoluteUri;
                 refusal = string.Empty;

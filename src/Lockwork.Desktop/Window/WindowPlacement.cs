@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lockwork.Engine;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Desktop.Window;
 
@@ -9,20 +10,27 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
     public const int MinimumWidth = 120;
     public const int MinimumHeight = 200;
 
+    private const int MaxBytes = 4096;
+
     /// <summary>The saved placement, or none when there is none or it cannot be read (reported).</summary>
     public static WindowPlacement? Load(string path)
     {
-        if (!File.Exists(path))
+        if (StoredFile.TryRead(path, MaxBytes, out var problem) is not { } bytes)
         {
+            if (problem is not null)
+            {
+                Log.Warning($"Window placement '{path}' cannot be used ({problem}); the window opens at its default size.");
+            }
+
             return null;
         }
 
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(bytes);
             return placement is { Width: >= MinimumWidth, Height: >= MinimumHeight } ? placement : throw new JsonException("the size is too small");
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             Log.Warning($"Window placement '{path}' cannot be used ({ex.Message}); the window opens at its default size.");
             return null;
@@ -33,7 +41,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
     {
         try
         {
-            File.WriteAllText(path, JsonSerializer.Serialize(this));
+            StoredFile.WriteReplacing(path, JsonSerializer.SerializeToUtf8Bytes(this));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Engine;
 
@@ -22,6 +23,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         Path = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        StoredFile.RemoveIfEmptyOrNowhere(Path);
         var existing = new FileInfo(Path);
         if (existing.Exists && existing.Length > RollOverBytes)
         {

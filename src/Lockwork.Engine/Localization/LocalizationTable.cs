@@ -6,7 +6,9 @@ namespace Lockwork.Engine.Localization;
 /// Label texts by key and language code, read from JSON of the form
 /// <c>{ "key": { "en": "Play", "ru": "…" } }</c>. <see cref="Get"/> gives the text in the current
 /// language, else the English one, else the key itself (each missing key is logged once). A
-/// regional code such as "ru-RU" also finds texts written under "ru".
+/// regional code such as "ru-RU" also finds texts written under "ru". <see cref="Format"/> fills in
+/// numbers: "{0}" is the first argument, "{0:монета|монеты|монет}" the form of the counted word
+/// that the language's plural rule gives for it (<see cref="PluralRules"/>).
 /// </summary>
 public sealed class LocalizationTable
 {
@@ -108,7 +110,16 @@ public sealed class LocalizationTable
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language, falling back to English, then to the key.</summary>
-    public string Get(string key)
+    public string Get(string key) => Lookup(key).Text;
+
+    /// <summary>The text of <paramref name="key"/> with its numbers and counted words filled in from <paramref name="args"/>.</summary>
+    public string Format(string key, params object[] args)
+    {
+        var (text, language) = Lookup(key);
+        return TextFormat.Apply(text, language, args, key);
+    }
+
+    private (string Text, string Language) Lookup(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (!entries.TryGetValue(key, out var texts))
@@ -118,18 +129,18 @@ public sealed class LocalizationTable
                 Log.Warning($"Localisation key '{key}' is missing.");
             }
 
-            return key;
+            return (key, English);
         }
 
         foreach (var code in lookupOrder)
         {
             if (texts.TryGetValue(code, out var text))
             {
-                return text;
+                return (text, code);
             }
         }
 
-        return key;
+        return (key, English);
     }
 
     private static bool TryReadEntries(

@@ -6,6 +6,22 @@ public interface IClock
     DateTime Now { get; }
 
     DateTime UtcNow { get; }
+
+    /// <summary>The zone <see cref="Now"/> is in; its offset differs from date to date with summer time.</summary>
+    TimeZoneInfo Zone { get; }
+
+    /// <summary>A local time of this clock in UTC, with the offset in force at that time, not today's.</summary>
+    DateTime ToUniversal(DateTime local)
+    {
+        if (local.Kind == DateTimeKind.Utc)
+        {
+            return local;
+        }
+
+        // A time that summer time skips over (or passes twice) takes the zone's standard offset.
+        var wallTime = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+        return DateTime.SpecifyKind(wallTime - Zone.GetUtcOffset(wallTime), DateTimeKind.Utc);
+    }
 }
 
 /// <summary>The machine's clock.</summary>
@@ -14,6 +30,8 @@ public sealed class SystemClock : IClock
     public DateTime Now => DateTime.Now;
 
     public DateTime UtcNow => DateTime.UtcNow;
+
+    public TimeZoneInfo Zone => TimeZoneInfo.Local;
 }
 
 /// <summary>A clock that only moves when told to; the headless host advances it with each frame.</summary>
@@ -28,6 +46,8 @@ public sealed class VirtualClock : IClock
     }
 
     public DateTime UtcNow { get; private set; }
+
+    public TimeZoneInfo Zone => zone;
 
     public DateTime Now => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, zone), DateTimeKind.Local);
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Engine.Platform;
 
@@ -56,7 +57,8 @@ public sealed class GameSettings
     /// <summary>Whether the local stand-in ad network has ads to show.</summary>
     public bool AdsAvailable { get; init; } = true;
 
-    public string FeedbackMail { get; init; } = "feedback@lockwork.example";
+    /// <summary>The feedback mail's recipient; empty lets the player's mail app ask for one.</summary>
+    public string FeedbackMail { get; init; } = "";
 
     /// <summary>
     /// Reads a settings file, then applies environment overrides. A missing or malformed file, or a
@@ -88,18 +90,18 @@ public sealed class GameSettings
 
     private static GameSettings ReadFile(string path)
     {
-        if (!File.Exists(path))
+        if (StoredFile.TryRead(path, StoredFile.MaxBytes, out var problem) is not { } bytes)
         {
-            Log.Warning($"Settings file '{path}' is missing; using the built-in defaults.");
+            Log.Warning($"Settings file '{path}' " + (problem is null ? "is missing" : $"cannot be read ({problem})") + "; using the built-in defaults.");
             return new GameSettings();
         }
 
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), JsonOptions)
+            return JsonSerializer.Deserialize<GameSettings>(bytes, JsonOptions)
                 ?? throw new JsonException("the file holds null");
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             Log.Warning($"Settings file '{path}' cannot be read ({ex.Message}); using the built-in defaults.");
             return new GameSettings();

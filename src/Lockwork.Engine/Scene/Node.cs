@@ -449,5 +449,18 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Stops every routine and cancels every delayed call of the components in this subtree, active
+    /// or not: what a scene piece being left still had planned does not run.
+    /// </summary>
+    public void StopScheduledWork()
+    {
+        foreach (var component in SelfAndDescendants().SelectMany(node => node.components))
+        {
+            component.StopAllRoutines();
+            component.CancelInvokes();
+        }
+    }
+
     public override string ToString() => Parent is null || Parent.IsWorldRoot ? Name : $"{Parent}/{Name}";
 }

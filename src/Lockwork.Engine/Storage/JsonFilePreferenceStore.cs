@@ -5,8 +5,9 @@ namespace Lockwork.Engine.Storage;
 /// <summary>
 /// The preference store as a JSON file of ints and texts. Changes stay in memory until
 /// <see cref="Save"/>, which replaces the file atomically and keeps the previous good copy as
-/// <c>.bak</c>. A damaged file is set aside under a dated name (never deleted) and the backup is
-/// used instead. Disk faults are logged as warnings; nothing throws out of the store.
+/// <c>.bak</c>. A damaged file (anything that does not decode, or is no small regular file) is set
+/// aside under a dated name (never deleted) and the backup is used instead, as it is when the file
+/// is missing beside a good backup. Disk faults are logged as warnings; nothing throws out of the store.
 /// </summary>
 public sealed class JsonFilePreferenceStore : IPreferenceStore
 {
@@ -34,7 +35,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     public string BackupPath => Path + ".bak";
 
-    internal string TemporaryPath => Path + ".tmp";
+    /// <summary>The temporary files of saves: unique per write, so two writers never share one.</summary>
+    internal string TemporaryPattern => System.IO.Path.GetFileName(Path) + ".*.tmp";
 
     /// <summary>Lets tests fail a save between its steps, as a dying process would.</summary>
     internal Action<SaveStep>? SaveStepCompleted { get; set; }
@@ -58,34 +60,35 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             return;
         }
 
+        var temporary = $"{Path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            WriteAtomically(PreferenceFileFormat.Write(values));
+            WriteAtomically(PreferenceFileFormat.Write(values), temporary);
             dirty = false;
             fileIsGood = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences could not be saved to '{Path}' ({e.Message}); changes are kept in memory.");
-            TryDelete(TemporaryPath);
+            TryDelete(temporary);
         }
     }
 
-    private void WriteAtomically(byte[] bytes)
+    private void WriteAtomically(byte[] bytes, string temporaryPath)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        using (var temporary = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var temporary = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             temporary.Write(bytes);
             temporary.Flush(flushToDisk: true);
         }
 
         SaveStepCompleted?.Invoke(SaveStep.TemporaryWritten);
-        if (File.Exists(Path))
+        if (StoredFile.Exists(Path))
         {
             if (fileIsGood)
             {
-                File.Copy(Path, BackupPath, overwrite: true);
+                KeepBackup();
             }
             else if (SetAside() is null)
             {
@@ -94,14 +97,42 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
 
         SaveStepCompleted?.Invoke(SaveStep.BackupKept);
-        File.Move(TemporaryPath, Path, overwrite: true);
+        File.Move(temporaryPath, Path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Copies the good file to the backup through a temporary file renamed over it, so whatever stood
+    /// at the backup's name (a pipe, a link) is replaced, never written into. A backup that cannot be
+    /// kept does not stop the save.
+    /// </summary>
+    private void KeepBackup()
+    {
+        var temporary = $"{BackupPath}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            File.Copy(Path, temporary);
+            File.Move(temporary, BackupPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The previous preferences could not be kept as '{BackupPath}' ({e.Message}).");
+            TryDelete(temporary);
+        }
     }
 
     private PreferenceValues Load()
     {
-        if (!File.Exists(Path))
+        DeleteLeftTemporaries();
+        if (!StoredFile.Exists(Path))
         {
-            return new PreferenceValues();
+            if (!TryReadFile(BackupPath, out var kept, out _))
+            {
+                return new PreferenceValues();
+            }
+
+            Log.Warning($"Preferences file '{Path}' is missing; restored the backup '{BackupPath}'.");
+            dirty = true;
+            return kept;
         }
 
         if (TryReadFile(Path, out var loaded, out var problem))
@@ -127,24 +158,41 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     private static bool TryReadFile(string file, out PreferenceValues values, out string problem)
     {
+        values = new PreferenceValues();
+        if (StoredFile.TryRead(file, StoredFile.MaxBytes, out var readProblem) is not { } bytes)
+        {
+            problem = readProblem ?? "it is missing";
+            return false;
+        }
+
+        if (!PreferenceFileFormat.TryRead(bytes, out var read, out var formatProblem))
+        {
+            problem = formatProblem;
+            return false;
+        }
+
+        values = read;
+        problem = "";
+        return true;
+    }
+
+    /// <summary>Temporary files of saves cut short by a process that died; the data-folder lock keeps other writers out.</summary>
+    private void DeleteLeftTemporaries()
+    {
         try
         {
-            if (PreferenceFileFormat.TryRead(File.ReadAllBytes(file), out var read, out var formatProblem))
+            if (System.IO.Path.GetDirectoryName(Path) is { } folder && Directory.Exists(folder))
             {
-                values = read;
-                problem = "";
-                return true;
+                foreach (var left in Directory.EnumerateFiles(folder, TemporaryPattern))
+                {
+                    TryDelete(left);
+                }
             }
-
-            problem = formatProblem;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"it could not be read ({e.Message})";
+            // Left for a later start.
         }
-
-        values = new PreferenceValues();
-        return false;
     }
 
     /// <summary>Moves the damaged file to a dated name beside it; null when that fails.</summary>
@@ -159,7 +207,16 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
         try
         {
-            File.Move(Path, aside);
+            // A real folder moves as a folder; anything else, a link included, is renamed as it stands.
+            if (Directory.Exists(Path) && new FileInfo(Path).LinkTarget is null)
+            {
+                Directory.Move(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside);
+            }
+
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -5,8 +5,9 @@ namespace Lockwork.Engine.UI;
 
 /// <summary>
 /// A label laid out in its <see cref="RectTransform"/> (added when missing): aligned horizontally
-/// and vertically in the rectangle, wrapped at its width when <see cref="Wrap"/> is on (text that
-/// does not fit overflows rather than being cut). <c>&lt;b&gt;…&lt;/b&gt;</c> marks bold spans.
+/// and vertically in the rectangle, wrapped at its width when <see cref="Wrap"/> is on. Text too big
+/// for the rectangle (a longer translation) shrinks down to <see cref="MinFontSize"/>, then wraps;
+/// only what still does not fit overflows, never cut. <c>&lt;b&gt;…&lt;/b&gt;</c> marks bold spans.
 /// </summary>
 public sealed class UIText : UIGraphic, IDrawable
 {
@@ -43,11 +44,33 @@ public sealed class UIText : UIGraphic, IDrawable
     /// <summary>Breaks lines at the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>The smallest size the text shrinks to before it wraps (16: the smallest readable at scale 1).</summary>
+    public float MinFontSize { get; set; } = 16f;
+
+    /// <summary>The size and wrapping the text is drawn with in its rectangle, and whether it still overflows.</summary>
+    public TextFit Fit
+    {
+        get
+        {
+            var key = new FitKey(Text, FontSize, Bold, Wrap, MinFontSize, Rect.Size);
+            if (fitKey != key)
+            {
+                fit = TextLayout.Fit(Text, FontSize, Bold, Rect.Size, Wrap, MinFontSize);
+                fitKey = key;
+            }
+
+            return fit;
+        }
+    }
+
     /// <summary>The height the text needs at the rectangle's width, in canvas units.</summary>
     public float PreferredHeight => TextLayout.Measure(Text, FontSize, Bold, WrapWidth).Y;
 
     /// <summary>The width of the widest line, in canvas units.</summary>
     public float PreferredWidth => TextLayout.Measure(Text, FontSize, Bold, WrapWidth).X;
+
+    private FitKey? fitKey;
+    private TextFit fit;
 
     private RectTransform Rect => UIRect.Ensure(Node);
 
@@ -62,7 +85,8 @@ public sealed class UIText : UIGraphic, IDrawable
             return;
         }
 
-        var text = context.Cache.Text.Get(Text, FontSize, Bold, WrapWidth, Alignment);
+        var fitted = Fit;
+        var text = context.Cache.Text.Get(Text, fitted.FontSize, Bold, fitted.Wrap ? Rect.Size.X : 0f, Alignment);
         var block = text.Block;
         var (min, max) = Rect.LocalRect;
         var size = max - min;
@@ -84,4 +108,5 @@ public sealed class UIText : UIGraphic, IDrawable
         context.AddText(text, blockToLocal * nodeToOutput, Color, state);
     }
 
+    private readonly record struct FitKey(string Text, float FontSize, bool Bold, bool Wrap, float MinFontSize, Vector2 Box);
 }

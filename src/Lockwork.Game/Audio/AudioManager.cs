@@ -88,6 +88,11 @@ public sealed class AudioManager : Singleton<AudioManager>
             menu.Play();
             FadeVolume(menu, MusicVolume, MenuFadeSeconds);
         }
+        else if (Tween.IsTweening(menu))
+        {
+            // Still fading out to stop: turn the fade round, or it stops the music it was asked back for.
+            FadeVolume(menu, MusicVolume, MenuFadeSeconds);
+        }
 
         menu.Mute = !SoundsEnbled();
     }

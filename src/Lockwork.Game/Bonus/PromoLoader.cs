@@ -92,7 +92,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
         });
     }
 
-    public void PlaySoundOnClick() => AudioManager.Instance?.PlaySound("Tap");
+    public void PlaySoundOnClick() => AudioManager.Instance?.PlaySound(SoundNames.Tap);
 
     /// <summary>Fades to black, drops the bonus room and brings the menu back with its music.</summary>
     public void BackToMenu()
@@ -102,6 +102,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
             return;
         }
 
+        CurrentLocation?.StopScheduledWork();
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();

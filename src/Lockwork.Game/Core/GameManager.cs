@@ -76,6 +76,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Leaves what is on screen and shows level <paramref name="id"/>, or the level a pending load holds.</summary>
     public void LoadLevel(int id)
     {
+        currentLocationController?.Leave();
         blackHover.Node.SetActive(true);
         AudioManager.Instance?.StopEnvironmentSound();
         AudioManager.Instance?.StopMenuSound();
@@ -118,6 +119,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void BackToMenu()
     {
+        currentLocationController?.Leave();
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();
@@ -160,14 +162,11 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Shows a rewarded video and pays <paramref name="rewardAmount"/> coins once it was watched.</summary>
     public void ShowRewardedVideo(int rewardAmount, AdsManager.RewardType rewardType, Action? onCompleteAd = null)
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         AdsManager.Instance?.ShowRewardedVideo(() =>
         {
             onCompleteAd?.Invoke();
-            if (PreferencesManager.Instance is { } preferences)
-            {
-                preferences.SetBalance(preferences.GetBalance() + rewardAmount);
-            }
+            PreferencesManager.Instance?.AddCoins(rewardAmount);
 
             FBManager.Instance?.LogSpentCreditsEvent(rewardType.ToString(), "RewardedVideo", rewardAmount);
             AppMetricaManager.Instance?.LogSpentCreditsEvent(rewardAmount);

@@ -31,6 +31,9 @@ public sealed partial class LocationController : Component
     private readonly List<TiltBehaviours> tilt = [];
     private bool isCompleteLevel;
 
+    // The ending has stored what the solve earned; until then, leaving the room stores it.
+    private bool isEarningStored;
+
     public void AddStar(TutorialStar star)
     {
         stars.Add(star);
@@ -84,6 +87,12 @@ public sealed partial class LocationController : Component
     /// <summary>True once the level has ended (solved or skipped); rooms ignore input from then on.</summary>
     public bool IsCompleteLevel() => isCompleteLevel;
 
+    /// <summary>
+    /// Whether the level was the highest open one when it ended: the win window pays for it. Taken at
+    /// the end itself, because the rate prompt lets the next level open before the window shows.
+    /// </summary>
+    public bool WasFrontierLevel { get; private set; }
+
     /// <summary>The room is solved; <paramref name="isHideDoor"/> fades the door out. Runs the ending once.</summary>
     public void CompleteLevel(bool isHideDoor)
     {
@@ -93,8 +102,7 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        isCompleteLevel = true;
-        TutorialController.Instance?.Reset();
+        EndLevel();
         TopMenuController.Instance?.GetInactionController()?.SetState(false);
         FBManager.Instance?.LogLevel_WinEvent(id);
         AppMetricaManager.Instance?.LogLevel_WinEvent(id);
@@ -115,11 +123,25 @@ public sealed partial class LocationController : Component
             return;
         }
 
-        isCompleteLevel = true;
-        TutorialController.Instance?.Reset();
+        EndLevel();
         FBManager.Instance?.LogLevel_SkipEvent(id);
         AppMetricaManager.Instance?.LogLevel_SkipEvent(id);
         StartRoutine(EndLevelRoutine(false));
+    }
+
+    /// <summary>
+    /// The player leaves the room (for the menu, a restart or another room). What a solve earned is
+    /// kept as at the moment of solving: the room completed, the next level opened, the first
+    /// completion paid. Everything else the room still had planned is dropped: the rest of the
+    /// ending with its windows and preload, and every routine and delayed call of the room.
+    /// </summary>
+    public void Leave()
+    {
+        Node.StopScheduledWork();
+        if (isCompleteLevel && !isEarningStored)
+        {
+            StoreEarning();
+        }
     }
 
     protected override void Start()
@@ -137,11 +159,26 @@ public sealed partial class LocationController : Component
         }
     }
 
+    private void EndLevel()
+    {
+        isCompleteLevel = true;
+        WasFrontierLevel = PreferencesManager.Instance is { } preferences && id >= preferences.GetLastOpenedLevelID();
+        TutorialController.Instance?.Reset();
+    }
+
     private IEnumerator EndLevelRoutine(bool isHideDoor)
     {
         yield return Wait.Seconds(1f);
-        AudioManager.Instance?.PlaySound("CompleteLevel");
+        isEarningStored = true;
+        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
         PreferencesManager.Instance?.SetLevelState(id, GameManager.LevelState.COMPLETED);
+
+        // A pause opened just after the solve gives way: left under the win window, it would
+        // outlive the room and stand over the menu.
+        if (UIManager.Instance is { } shell && shell.GetCurrentWindow() is not null)
+        {
+            shell.CloseWindow(false);
+        }
 
         if (GameManager.Instance is { } game && id >= game.maxLevels)
         {
@@ -160,6 +197,29 @@ public sealed partial class LocationController : Component
         }
 
         yield return Wait.Frame;
+    }
+
+    /// <summary>The ending's effect on progress and coins without its windows: the win window pays the frontier level.</summary>
+    private void StoreEarning()
+    {
+        isEarningStored = true;
+        if (PreferencesManager.Instance is not { } preferences)
+        {
+            return;
+        }
+
+        preferences.SetLevelState(id, GameManager.LevelState.COMPLETED);
+        if (GameManager.Instance is { } game && id >= game.maxLevels)
+        {
+            return;
+        }
+
+        if (WasFrontierLevel)
+        {
+            preferences.AddCoins(UIWinWindow.winReward);
+        }
+
+        preferences.OpenLevel(GameManager.ApplySkipRule(id + 1));
     }
 
     /// <summary>Every tenth level from 20 asks for a rating first, until the player has rated.</summary>
@@ -189,7 +249,7 @@ public sealed partial class LocationController : Component
         var onClose = new EngineEvent();
         onClose.AddAction(() =>
         {
-            AudioManager.Instance?.PlaySound("Tap");
+            AudioManager.Instance?.PlaySound(SoundNames.Tap);
             ui.CloseWindow(true);
             game.BackToMenu();
             game.OpenLuminar2Page();

@@ -44,12 +44,24 @@ public sealed class PreferencesManager : Singleton<PreferencesManager>
 
     public int GetBalance() => store.GetInt(PreferenceKeys.Balance);
 
-    /// <summary>Stores the complete new balance (not a difference).</summary>
+    /// <summary>Stores the complete new balance (not a difference); a balance never goes below 0.</summary>
     public void SetBalance(int value)
     {
-        store.SetInt(PreferenceKeys.Balance, value);
+        store.SetInt(PreferenceKeys.Balance, Math.Max(0, value));
         CommitChanges();
         balanceEvent.Execute();
+    }
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> coins (a negative amount takes them), keeping the balance
+    /// within 0 … <see cref="int.MaxValue"/>; returns how many were actually added.
+    /// </summary>
+    public int AddCoins(int amount)
+    {
+        var before = GetBalance();
+        var after = (int)Math.Clamp((long)before + amount, 0, int.MaxValue);
+        SetBalance(after);
+        return after - before;
     }
 
     public int GetLastOpenedLevelID() => store.GetInt(PreferenceKeys.LastOpenedLevel, 1);

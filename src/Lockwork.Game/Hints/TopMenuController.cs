@@ -66,7 +66,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     /// <summary>Shows the next hint of the room (a shake, a tilt, else a random open marker) for <see cref="hintCosts"/> coins.</summary>
     public void BuyHint()
     {
-        PlaySound("Tap");
+        PlaySound(SoundNames.Tap);
         if (Room is not { } room || room.IsCompleteLevel() || ChooseHint(room) is not { } hint || !Pay(hintCosts, HintTitle))
         {
             return;
@@ -80,7 +80,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     /// <summary>Plays the room's walkthrough video, buying it first for <see cref="helpCosts"/> coins.</summary>
     public void Purchase()
     {
-        PlaySound("Tap");
+        PlaySound(SoundNames.Tap);
         if (Room is not { } room || Preferences is not { } preferences)
         {
             return;
@@ -107,7 +107,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     /// <summary>Ends the room unsolved for <see cref="skipCosts"/> coins; the last level cannot be skipped.</summary>
     public void SkipLevel()
     {
-        PlaySound("Tap");
+        PlaySound(SoundNames.Tap);
         if (Room is not { } room || room.IsCompleteLevel())
         {
             return;
@@ -121,7 +121,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
 
         if (Game is { } game && room.id + 1 > game.maxLevels)
         {
-            PlaySound("Error");
+            PlaySound(SoundNames.Error);
             return;
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Services;
 
@@ -27,9 +28,11 @@ public static class ConsentWindowView
         root.AddChild("Panel", new UIImage("UI/panel"), new RectTransform(400, 520));
         root.AddChild("Paper", new UIImage("UI/paper") { RaycastTarget = false }, new RectTransform(340, 236)).LocalPosition = new Vector3(0, 102, 0);
         window.message = new UIText("", 22) { Color = Ink, RaycastTarget = false };
-        root.AddChild("Message", window.message, new RectTransform(296, 206)).LocalPosition = new Vector3(0, 102, 0);
+        // Clear of the paper's curled corner at the bottom right.
+        root.AddChild("Message", window.message, new RectTransform(292, 180)).LocalPosition = new Vector3(0, 116, 0);
 
         window.btnAccept = AddButton(root, AcceptButtonName, nameof(GDPR.AcceptPolicy), window, new Vector2(300, 76), new Vector3(0, -58, 0), 26);
+        window.btnAccept.Node.Parent!.Add(new DefaultButton());
 
         window.btnPolicy = AddButton(root, "Policy", nameof(GDPR.ShowPolicy), window, new Vector2(300, 60), new Vector3(0, -136, 0), 20);
 
@@ -60,7 +63,8 @@ public static class ConsentWindowView
         var node = parent.AddChild(name, new UIImage(sprite), button, new RectTransform(size.X, size.Y));
         node.LocalPosition = position;
         var caption = new UIText("", fontSize) { Color = Ink, RaycastTarget = false };
-        node.AddChild("Caption", caption, new RectTransform(size.X - 24, size.Y - 12));
+        // Inside the button's brass rim.
+        node.AddChild("Caption", caption, new RectTransform(size.X - 44, size.Y - 16));
         return caption;
     }
 }

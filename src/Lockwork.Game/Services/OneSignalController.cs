@@ -30,7 +30,7 @@ public sealed class OneSignalController : Component
             return;
         }
 
-        var sendAfter = ToUniversal(notificationTime);
+        var sendAfter = World.Clock.ToUniversal(notificationTime);
         var delaySeconds = Math.Round((sendAfter - World.Clock.UtcNow).TotalSeconds);
         var request = NotificationRequest.Build(contents, ReadPlayerId(push), sendAfter, CultureInfo.CurrentCulture);
         push.PostNotification(
@@ -64,7 +64,7 @@ public sealed class OneSignalController : Component
             return;
         }
 
-        World.OpenUrl(FeedbackMail.Url(system, playerID));
+        World.OpenUrl(FeedbackMail.Url(system, playerID, World.Settings().FeedbackMail));
     }
 
     protected override void Awake()
@@ -121,7 +121,7 @@ public sealed class OneSignalController : Component
 
         if (PreferencesManager.Instance is { } preferences)
         {
-            preferences.SetBalance((int)Math.Clamp((long)preferences.GetBalance() + coins, 0, int.MaxValue));
+            preferences.AddCoins(coins);
         }
     }
 
@@ -146,19 +146,6 @@ public sealed class OneSignalController : Component
         }
 
         clickCount = 0;
-    }
-
-    /// <summary>The game posts local times of its own clock; the clock's offset turns them into UTC.</summary>
-    private DateTime ToUniversal(DateTime time)
-    {
-        if (time.Kind == DateTimeKind.Utc)
-        {
-            return time;
-        }
-
-        var offset = World.Clock.Now - World.Clock.UtcNow;
-        var wholeMinutes = TimeSpan.FromMinutes(Math.Round(offset.TotalMinutes));
-        return DateTime.SpecifyKind(time - wholeMinutes, DateTimeKind.Utc);
     }
 
     private void OnFocusChanged(bool focused)

@@ -43,7 +43,7 @@ public sealed class ResourcesLoader : Component
         }
         else if (bundle is null)
         {
-            Log.Warning("Loading resouce: " + request.Error);
+            Log.Error("Loading resouce: " + request.Error);
         }
 
         Release();

@@ -65,7 +65,7 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
         onBeginDrag.Execute();
         touchPosition = PointerWorld.GrabOf(eventData);
         initialPosition = Node.Position;
-        AudioManager.Instance?.PlaySound("DragWood");
+        AudioManager.Instance?.PlaySound(SoundNames.DragWood);
     }
 
     public virtual void OnDrag(PointerEventData eventData)

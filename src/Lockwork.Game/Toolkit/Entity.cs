@@ -14,7 +14,7 @@ namespace Lockwork.Game.Toolkit;
 public class Entity : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private const float ReturnSeconds = 0.5f;
-    private const string CombineSound = "Spell";
+    private const string CombineSound = SoundNames.Spell;
 
     /// <summary>The single target (with <see cref="combineWithEntity"/>: the node carrying the partner).</summary>
     public Node? obj;

@@ -5,5 +5,5 @@ namespace Lockwork.Game.Toolkit;
 /// <summary>Free dragging that plays "Tap" as each drag begins.</summary>
 public class FreeDrag : FreeDragging
 {
-    protected override void OnDragBegan() => AudioManager.Instance?.PlaySound("Tap");
+    protected override void OnDragBegan() => AudioManager.Instance?.PlaySound(SoundNames.Tap);
 }

@@ -27,7 +27,7 @@ public class Keyboard : Component, IPointerClickHandler
     {
         onClick?.Invoke();
         keyboardController?.ShowKeyboard();
-        AudioManager.Instance?.PlaySound("Beep");
+        AudioManager.Instance?.PlaySound(SoundNames.Beep);
     }
 
     /// <summary>The right code was typed; by default the level is completed and its door fades.</summary>

@@ -126,7 +126,7 @@ public sealed class UIKeyboardController : Singleton<UIKeyboardController>, IPoi
                 ClearScreen();
                 break;
             case UIKeyboardButton.CloseValue:
-                AudioManager.Instance?.PlaySound("Tap");
+                AudioManager.Instance?.PlaySound(SoundNames.Tap);
                 HideKeyboard();
                 break;
             default:
@@ -138,7 +138,7 @@ public sealed class UIKeyboardController : Singleton<UIKeyboardController>, IPoi
     private void AddValue(string value)
     {
         currentText += value;
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         ShowOnScreen(currentText, NormalColor);
 
         var code = locationKeyboard?.validValue ?? "";
@@ -161,7 +161,7 @@ public sealed class UIKeyboardController : Singleton<UIKeyboardController>, IPoi
     {
         isActive = false;
         ShowOnScreen(currentText, RightColor);
-        AudioManager.Instance?.PlaySound("Accept");
+        AudioManager.Instance?.PlaySound(SoundNames.Accept);
         var keypad = locationKeyboard;
         verdict = Invoke(
             () =>
@@ -180,7 +180,7 @@ public sealed class UIKeyboardController : Singleton<UIKeyboardController>, IPoi
     private void RejectCode()
     {
         VibrateManager.Instance?.Vibrate(0.2f, 200);
-        AudioManager.Instance?.PlaySound("Error");
+        AudioManager.Instance?.PlaySound(SoundNames.Error);
         Node.ShakeScale(0.5f, 0.2f, vibrato: 10, randomness: 90, snapping: false, fadeOut: true);
         isActive = false;
         ShowOnScreen(currentText, WrongColor);

@@ -45,7 +45,7 @@ public class Value : Component
 
         if (!isMute)
         {
-            AudioManager.Instance?.PlaySound("Error");
+            AudioManager.Instance?.PlaySound(SoundNames.Error);
         }
 
         currentValue = "";

@@ -38,7 +38,7 @@ public class ValueBehaviours : Component
             {
                 if (!isMute)
                 {
-                    AudioManager.Instance?.PlaySound("Error");
+                    AudioManager.Instance?.PlaySound(SoundNames.Error);
                 }
 
                 current = 0;

@@ -45,7 +45,7 @@ public sealed class ButtonNextLevel : Component, IPointerClickHandler
     public void OnPointerClick()
     {
         canvasGroup.BlocksRaycasts = false;
-        AudioManager.Instance?.PlaySound("Wind");
+        AudioManager.Instance?.PlaySound(SoundNames.Wind);
         GameManager.Instance?.LoadLevel((GameManager.Instance.currentLocationController?.id ?? 0) + 1);
         Hide();
     }

@@ -15,7 +15,7 @@ public sealed class UIBalance : Component
     public int GetBalance() => PreferencesManager.Instance?.GetBalance() ?? 0;
 
     /// <summary>Stores the balance less <paramref name="cost"/>; callers check that it suffices.</summary>
-    public void MinusBalance(int cost) => PreferencesManager.Instance?.SetBalance(GetBalance() - cost);
+    public void MinusBalance(int cost) => PreferencesManager.Instance?.AddCoins(-cost);
 
     // Displays live for the whole run, as long as the store they follow.
     protected override void Awake()

@@ -10,6 +10,9 @@ public sealed class UILabel : Component
     /// <summary>The caption's key in the localisation table.</summary>
     public string labelKey = "";
 
+    /// <summary>Numbers filled into the caption's placeholders ("{0}", and "{0:…}" for the counted word).</summary>
+    public object[] formatArgs = [];
+
     private LocalizationTable? table;
 
     /// <summary>Re-reads the caption (after code changed <see cref="labelKey"/>); no key yet leaves the text empty.</summary>
@@ -17,7 +20,8 @@ public sealed class UILabel : Component
     {
         if (Node?.GetComponent<UIText>() is { } text && Node.World is { } world)
         {
-            text.Text = labelKey.Length == 0 ? "" : GameTexts.Of(world).Get(labelKey);
+            var table = GameTexts.Of(world);
+            text.Text = labelKey.Length == 0 ? "" : formatArgs.Length == 0 ? table.Get(labelKey) : table.Format(labelKey, formatArgs);
         }
     }
 

@@ -49,6 +49,12 @@ public sealed class UILevelButton : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>
+    /// Leaving the page resets the arrow's animator, and a refresh while the page was hidden skipped
+    /// this door: coming back shows the door and its arrow anew.
+    /// </summary>
+    protected override void OnEnable() => UpdateButtonState();
+
     /// <summary>Shows the door open or closed; an open door checks its arrow a moment later.</summary>
     public void UpdateButtonState()
     {

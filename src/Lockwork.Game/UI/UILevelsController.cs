@@ -50,6 +50,12 @@ public sealed class UILevelsController : Component
     /// <summary>Refreshes every door and cloud cover, then scrolls to the last opened door.</summary>
     public void UpdateLevelButtons()
     {
+        // Before the page first shows there are no doors yet; its start refreshes them.
+        if (buttons.Length == 0)
+        {
+            return;
+        }
+
         foreach (var button in buttons)
         {
             button?.UpdateButtonState();

@@ -169,7 +169,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         promoLoader?.UpdatePromoTimer();
     }
 
-    private static void PlayTap() => AudioManager.Instance?.PlaySound("Tap");
+    private static void PlayTap() => AudioManager.Instance?.PlaySound(SoundNames.Tap);
 
     private void LoadWindows()
     {
@@ -200,6 +200,8 @@ public sealed partial class UIManager : Singleton<UIManager>
             covered.Hide();
         }
 
+        // A fade-out still running from a close just before ends now, so the overlay can fade in again.
+        Tween.Complete(windowsBlackHover);
         if (!windowsBlackHover.Node.ActiveSelf)
         {
             windowsBlackHover.Node.SetActive(true);

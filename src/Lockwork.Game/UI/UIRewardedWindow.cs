@@ -38,7 +38,7 @@ public sealed class UIRewardedWindow : UIWindow
     /// <summary>Starts the video and closes at once; the coins come when it was watched to the end.</summary>
     public void ShowRewardedVideo()
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         GameManager.Instance?.ShowRewardedVideo(Reward, AdsManager.RewardType.POP_UP);
         Close();
         FBManager.Instance?.TapNoCoinsReward();

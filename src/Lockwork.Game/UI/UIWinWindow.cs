@@ -34,10 +34,17 @@ public sealed class UIWinWindow : UIWindow
     /// <summary>The coin that flies into the balance.</summary>
     public UIImage coinsImg = null!;
 
+    /// <summary>The coin and amount paid for this win; hidden when nothing is paid.</summary>
+    public Node rewardLine = null!;
+
+    public UIText rewardAmount = null!;
+
     private AdsManager? adsManager;
     private PreferencesManager? prefManager;
 
-    private static int CurrentLevelId => GameManager.Instance?.currentLocationController?.id ?? 0;
+    private static LocationController? CurrentLevel => GameManager.Instance?.currentLocationController;
+
+    private static int CurrentLevelId => CurrentLevel?.id ?? 0;
 
     public override void Show()
     {
@@ -50,17 +57,23 @@ public sealed class UIWinWindow : UIWindow
             return;
         }
 
-        if (CurrentLevelId < prefManager.GetLastOpenedLevelID())
+        var before = prefManager.GetBalance();
+        if (CurrentLevel?.WasFrontierLevel != true)
         {
             // Passed before: nothing is paid and the offer keeps its state.
             balancePanel.UpdateBalance();
         }
         else
         {
-            prefManager.SetBalance(prefManager.GetBalance() + winReward);
+            prefManager.AddCoins(winReward);
             MoveCoins();
             adBtnWrapper.SetActive(adsManager?.IsLoadedRewardedVideo() == true);
         }
+
+        // What the balance really grew by; no line when nothing was paid.
+        var paid = prefManager.GetBalance() - before;
+        rewardLine.SetActive(paid > 0);
+        rewardAmount.Text = $"+{paid}";
 
         StartRoutine(RevealButtons());
     }
@@ -68,14 +81,14 @@ public sealed class UIWinWindow : UIWindow
     /// <summary>The offer: a video for <see cref="adReward"/> coins; it goes away at once either way.</summary>
     public void ShowAd()
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         GameManager.Instance?.ShowRewardedVideo(adReward, AdsManager.RewardType.WIN, MoveCoins);
         adBtnWrapper.SetActive(false);
     }
 
     public void LoadNextLevel()
     {
-        AudioManager.Instance?.PlaySound("Wind");
+        AudioManager.Instance?.PlaySound(SoundNames.Wind);
         GameManager.Instance?.LoadLevel(CurrentLevelId + 1);
         Close();
     }
@@ -83,7 +96,7 @@ public sealed class UIWinWindow : UIWindow
     /// <summary>Leaves for the menu; the close actions do not run on this way out.</summary>
     public void BackToMainMenu()
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         UIManager.Instance?.CloseWindow(true);
         GameManager.Instance?.BackToMenu();
     }

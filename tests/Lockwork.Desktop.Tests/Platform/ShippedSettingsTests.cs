@@ -31,7 +31,7 @@ public sealed partial class ShippedSettingsTests
             Assert.EndsWith(".example", uri.Host);
         }
 
-        Assert.EndsWith("@lockwork.example", settings.FeedbackMail);
+        Assert.Equal("", settings.FeedbackMail);
     }
 
     [GeneratedRegex("^[0-9a-f]{48}$")]

@@ -21,6 +21,8 @@ public sealed class UrlOpenerTests
     [InlineData("https://lockwork.example/;rm -rf ~;$(reboot)", "https://lockwork.example/;rm%20-rf%20~;$(reboot)")]
     [InlineData("  https://lockwork.example/  ", "https://lockwork.example/")]
     [InlineData("market://details?id=example.lockwork.sequel&referrer=tower", "https://store.lockwork.example/apps/details?id=example.lockwork.sequel")]
+    [InlineData("https://bücher.lockwork.example/raum?q=ö", "https://xn--bcher-kva.lockwork.example/raum?q=%C3%B6")]
+    [InlineData("https://ЛОКВОРК.example:8443/", "https://xn--b1apbbpco.example:8443/")]
     public void Allowed_addresses_are_passed_escaped_as_the_single_argument_of_the_opener(string url, string expectedArgument)
     {
         Assert.True(opener.Open(url));
@@ -45,6 +47,12 @@ public sealed class UrlOpenerTests
     [InlineData("market://details?id=evil;rm -rf")]
     [InlineData("market://search?q=tower")]
     [InlineData("mailto:")]
+    [InlineData("https://user:pass@lockwork.example/")]
+    [InlineData("https://lockwork.example@evil.example/")]
+    [InlineData("https://lockwork.example/\u202Egpj.exe")]
+    [InlineData("https://exa\u202Emple.example/")]
+    [InlineData("https://lockwork.example/\u2066x\u2069")]
+    [InlineData("https://lockwork.example/\u200F")]
     public void Other_addresses_are_refused_with_a_log_line_and_nothing_is_started(string url)
     {
         using var log = Log.Capture();

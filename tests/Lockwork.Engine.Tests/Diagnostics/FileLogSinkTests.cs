@@ -23,6 +23,25 @@ public sealed class FileLogSinkTests
             reader.ReadToEnd());
     }
 
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to nothing")]
+    [InlineData("link loop")]
+    public void Something_other_than_a_log_in_its_place_is_replaced_by_a_new_log(string kind)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        HostileFile.Make(path, kind);
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(new LogEntry(LogLevel.Error, "fresh", At));
+        }
+
+        Assert.Equal("2026-12-23T19:07:38Z [error] fresh\n", File.ReadAllText(path));
+    }
+
     [Fact]
     public void A_large_file_is_kept_as_the_previous_log_at_start()
     {

@@ -31,6 +31,30 @@ public sealed class LocalizationTableTests
         Assert.Equal(expected, table.Get(key));
     }
 
+    [Theory]
+    [InlineData("en", 1, "1 coin left")]
+    [InlineData("en", 0, "0 coins left")]
+    [InlineData("en", 21, "21 coins left")]
+    [InlineData("zh-CN", 1, "剩 1 枚金币")]
+    [InlineData("zh", 5, "剩 5 枚金币")]
+    [InlineData("fr", 3, "3 coins left")]
+    public void Format_fills_the_number_and_the_counted_word_by_the_language_of_the_text(string language, int count, string expected)
+    {
+        var table = LocalizationTable.Parse("""{ "left": { "en": "{0} {0:coin|coins} left", "zh": "剩 {0} 枚金币" } }""");
+        table.SetLanguage(language);
+        Assert.Equal(expected, table.Format("left", count));
+    }
+
+    [Fact]
+    public void A_placeholder_without_its_number_stays_as_written_and_is_reported()
+    {
+        using var log = Log.Capture();
+        var table = LocalizationTable.Parse("""{ "left": { "en": "{1} of {0:coin|coins}" } }""");
+
+        Assert.Equal("{1} of {0:coin|coins}", table.Format("left", "two"));
+        Assert.Equal(2, log.Warnings.Count());
+    }
+
     [Fact]
     public void Language_change_is_announced_only_when_it_changes()
     {

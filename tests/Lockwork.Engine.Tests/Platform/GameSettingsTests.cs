@@ -40,6 +40,27 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Contains(log.Warnings, w => w.Contains("cannot be read", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("lone surrogate in a key")]
+    [InlineData("deep nesting")]
+    [InlineData("larger than 1 MB")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/urandom")]
+    [InlineData("named pipe")]
+    [InlineData("folder in its place")]
+    [InlineData("link loop")]
+    public void A_hostile_file_is_reported_and_the_defaults_are_used(string kind)
+    {
+        var path = folder.File("settings.json");
+        HostileFile.Make(path, kind);
+        using var log = Log.Capture();
+
+        var settings = GameSettings.Load(path, NoEnvironment);
+
+        Assert.Equal(new GameSettings().StoreWebBase, settings.StoreWebBase);
+        Assert.Contains(log.Warnings, w => w.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_file_is_reported_and_the_defaults_are_used()
     {

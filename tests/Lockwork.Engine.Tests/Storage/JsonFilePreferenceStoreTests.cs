@@ -89,7 +89,8 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         var store = new JsonFilePreferenceStore(FilePath);
         store.SetString("Language", "ru-RU");
         store.Save();
-        File.WriteAllText(store.TemporaryPath, "{\"Language\": \"zh-");
+        var left = Path.Combine(folder.Path, "preferences.json.0123abcd.tmp");
+        File.WriteAllText(left, "{\"Language\": \"zh-");
 
         var restarted = new JsonFilePreferenceStore(FilePath);
         Assert.Equal("ru-RU", restarted.GetString("Language"));
@@ -97,7 +98,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         restarted.SetString("Language", "zh-CN");
         restarted.Save();
         Assert.Equal("zh-CN", new JsonFilePreferenceStore(FilePath).GetString("Language"));
-        Assert.False(File.Exists(store.TemporaryPath));
+        Assert.Empty(Directory.GetFiles(folder.Path, store.TemporaryPattern));
     }
 
     public static TheoryData<byte[]> DamagedContents =>

@@ -55,6 +55,40 @@ public sealed class TweenTests : IDisposable
         Assert.False(Tween.IsTweening(node));
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, 3, 10f)]
+    [InlineData(LoopType.Yoyo, 2, 0f)]
+    [InlineData(LoopType.Yoyo, 3, 10f)]
+    [InlineData(LoopType.Incremental, 3, 30f)]
+    public void Completing_a_tween_of_several_loops_ends_at_its_last_loop_s_end_and_reports_once(LoopType loopType, int loops, float endX)
+    {
+        var completions = 0;
+        var tween = node.MoveXTo(10, 1f).SetEase(Ease.Linear).SetLoops(loops, loopType).OnComplete(() => completions++);
+        host.Step(30);
+
+        tween.Complete();
+        tween.Complete();
+        host.Step(120);
+
+        Assert.Equal(endX, node.Position.X, 4);
+        Assert.Equal(1, completions);
+        Assert.False(Tween.IsTweening(node));
+    }
+
+    [Fact]
+    public void A_killed_tween_stays_where_it_stopped_when_completed_later()
+    {
+        var completions = 0;
+        var tween = node.MoveXTo(10, 1f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        host.Step(30);
+
+        tween.Kill();
+        tween.Complete();
+
+        Assert.Equal(5f, node.Position.X, 4);
+        Assert.Equal(0, completions);
+    }
+
     [Fact]
     public void Completing_an_endless_yoyo_ends_its_current_loop()
     {

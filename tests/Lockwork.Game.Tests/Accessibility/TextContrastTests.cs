@@ -108,7 +108,7 @@ public sealed class TextContrastTests
         var scale = MathF.Abs(node.LossyScale.Y);
         if (node.GetComponent<UIText>() is { } ui)
         {
-            return (ui.Text, ui.FontSize * scale, ui.Bold, ui.OutlineWidth >= 1.5f ? ui.OutlineColor : null, ui.Color);
+            return (ui.Text, ui.Fit.FontSize * scale, ui.Bold, ui.OutlineWidth >= 1.5f ? ui.OutlineColor : null, ui.Color);
         }
 
         var mesh = node.GetComponent<TextMesh>()!;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Lockwork.Engine;
 using Lockwork.Engine.Audio;
 using Lockwork.Game.Audio;
@@ -39,6 +40,26 @@ public sealed class SoundAssetTests
 
         Assert.Empty(log.Warnings);
         Assert.Equal(Names.Order(StringComparer.Ordinal), library.Clips.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void The_game_plays_every_sound_through_the_named_constants()
+    {
+        // A literal in a sound call is silent when it is misspelt; a constant fails the test above.
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Lockwork.sln")))
+        {
+            folder = folder.Parent;
+        }
+
+        Assert.NotNull(folder);
+        var literalCall = new Regex("""(PlaySound|Library\.Find)\([^;]*"|Sound = "[A-Z]""");
+        var offenders = Directory.EnumerateFiles(Path.Combine(folder.FullName, "src", "Lockwork.Game"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
+            .Where(entry => !entry.line.TrimStart().StartsWith("//", StringComparison.Ordinal) && literalCall.IsMatch(entry.line))
+            .Select(entry => $"{Path.GetFileName(entry.file)}:{entry.index + 1}: {entry.line.Trim()}");
+
+        Assert.Empty(offenders);
     }
 
     [Theory]

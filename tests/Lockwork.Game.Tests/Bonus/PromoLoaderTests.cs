@@ -1,3 +1,4 @@
+using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Bonus;
 
@@ -124,6 +125,27 @@ public sealed class PromoLoaderTests
 
         Assert.Single(play.Game.Game.levelsContainer.Children);
         Assert.Single(play.Game.AppEvents.Summaries, e => e == "TapBonusLevel(LevelID=01)");
+    }
+
+    [Fact]
+    public void After_a_room_that_cannot_be_found_the_curtain_lifts_and_the_next_tap_shows_its_room()
+    {
+        using var play = new BonusPlay();
+        play.OpenRooms(1);
+
+        using (var log = Log.Capture())
+        {
+            play.Loader.LoadLevel(7);
+            Assert.True(play.Host.StepUntil(() => !play.Game.CurtainActive, 3));
+            Assert.Contains(log.Warnings, w => w.Contains("PromoLevel07", StringComparison.Ordinal));
+        }
+
+        Assert.Null(play.Loader.CurrentLocation);
+        Assert.True(play.Game.Audio.menuAudioSource!.IsPlaying);
+
+        play.Host.Click(play.Icon(1));
+        Assert.True(play.Host.StepUntil(() => !play.Game.CurtainActive, 3));
+        Assert.Equal("PromoLevel01", play.Room.Name);
     }
 
     [Fact]

@@ -38,6 +38,29 @@ public sealed class GameChoresTests
         Assert.Equal("Ещё больше дверей и приключений за ними!", contents["ru"]);
     }
 
+    [Theory]
+    [InlineData("2027-03-25T12:00:00Z", null)]
+    [InlineData("2027-03-10T12:00:00Z", "garbled")]
+    public void A_reminder_beyond_the_change_to_summer_time_is_due_at_its_local_time(string startUtc, string? storedDate)
+    {
+        // Central European time: summer time starts on the last Sunday of March, 28 March 2027.
+        var summer = TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday);
+        var winter = TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday);
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1), summer, winter);
+        var zone = TimeZoneInfo.CreateCustomTimeZone("CET", TimeSpan.FromHours(1), "CET", "CET", "CEST", [rule]);
+        var store = new MemoryPreferenceStore();
+        if (storedDate is not null)
+        {
+            store.SetString("StandartNotificationDate", storedDate);
+        }
+
+        using var game = new GameHost(store, DateTime.Parse(startUtc, null, System.Globalization.DateTimeStyles.AdjustToUniversal), zone: zone);
+        game.World.NotifyFocus(false);
+
+        // 13:00 local on 30 March, two hours ahead of UTC by then.
+        Assert.Equal(new DateTime(2027, 3, 30, 11, 0, 0, DateTimeKind.Utc), ProgressReminders(game).Single().SendAfterUtc);
+    }
+
     [Fact]
     public void An_unreadable_reminder_date_counts_as_passed()
     {

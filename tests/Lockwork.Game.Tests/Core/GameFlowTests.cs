@@ -81,7 +81,7 @@ public sealed class GameFlowTests
     [InlineData(21, false)]
     public void An_interstitial_is_asked_for_on_level_six_and_every_fifth_level(int level, bool expected)
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
 
         game.ShowLevel(level);
 
@@ -145,7 +145,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Back_to_the_menu_drops_the_room_and_the_pending_load()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.UI.SwitchToLevelsPage();
         game.ShowLevel(3);
         game.CompleteRoom();
@@ -164,6 +164,23 @@ public sealed class GameFlowTests
         Assert.False(game.CurtainActive);
         Assert.Equal(interstitials + 1, game.AdNetwork.ShownCount(AdKinds.Interstitial));
         Assert.Equal(2, game.ShowLevel(2).id);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_found_lifts_the_curtain_and_the_next_tap_shows_its_level()
+    {
+        using var game = new GameHost();
+        game.UI.SwitchToLevelsPage();
+
+        using (var log = Log.Capture())
+        {
+            game.Game.LoadLevel(GameScene.MaxLevels + 1);
+            Assert.True(game.Host.StepUntil(() => !game.CurtainActive, 3));
+            Assert.Contains(log.Warnings, w => w.Contains("Location154", StringComparison.Ordinal));
+        }
+
+        Assert.Null(game.Room);
+        Assert.Equal(4, game.ShowLevel(4).id);
     }
 
     [Fact]
@@ -196,7 +213,7 @@ public sealed class GameFlowTests
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_the_end()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.Preferences.SetBalance(5);
         var completed = 0;
 

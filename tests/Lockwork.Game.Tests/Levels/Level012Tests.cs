@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level012Tests
 {
     [Fact]
+    [Playthrough(12)]
     public void The_brow_pushed_up_and_the_jaw_down_free_the_key_that_opens_the_door()
     {
         using var play = new RoomPlay().Enter(12);

@@ -11,6 +11,7 @@ public sealed class Level013Tests
     private static readonly string[] UpperTiles = ["Crown", "Bell", "Drop"];
 
     [Fact]
+    [Playthrough(13)]
     public void Undoing_the_shuffle_turn_by_turn_puts_every_tile_home_and_opens_the_door()
     {
         using var play = new RoomPlay().Enter(13);

@@ -5,11 +5,12 @@ namespace Lockwork.Game.Tests.Levels;
 
 public sealed class Level014Tests
 {
-    /// <summary>Straight below and straight above the middle of the room, where the eyes look from.</summary>
-    private static readonly Vector3[] LookDown = [new(0f, -1.6f, 0f), new(0f, -2f, 0f)];
-    private static readonly Vector3[] LookUp = [new(0f, 0.5f, 0f), new(0f, 1.5f, 0f)];
+    /// <summary>Straight below and straight above the middle of the room, where the eyes look from: on the face itself.</summary>
+    private static readonly Vector3[] LookDown = [new(0f, -0.3f, 0f), new(0f, -0.6f, 0f)];
+    private static readonly Vector3[] LookUp = [new(0f, 0.3f, 0f), new(0f, 0.6f, 0f)];
 
     [Fact]
+    [Playthrough(14)]
     public void The_left_eye_made_to_look_down_and_the_right_up_bring_the_hand_with_the_key()
     {
         using var play = new RoomPlay().Enter(14);
@@ -17,6 +18,8 @@ public sealed class Level014Tests
         Assert.Equal(1, play.OpenStars);
         Assert.Equal(0f, play.AlphaOf("LeftSocket"));
         play.Shot("start");
+        var face = play.Get<Collider2D>("FaceTouch");
+        Assert.All(LookDown.Concat(LookUp), point => Assert.Same(face, Physics2D.OverlapPoint(new Vector2(point.X, point.Y))));
 
         play.Press("FaceTouch");
         Assert.Contains("Tap", play.Sounds);
@@ -61,7 +64,7 @@ public sealed class Level014Tests
         using var play = new RoomPlay().Enter(14);
 
         play.Host.DragPath(play.Find("FaceTouch"), LookUp);
-        play.Host.DragPath(play.Find("FaceTouch"), [new Vector3(0.8f, -1.2f, 0f)]);
+        play.Host.DragPath(play.Find("FaceTouch"), [new Vector3(0.5f, -0.4f, 0f)]);
 
         Assert.Equal(0.14f, play.Find("RightEye").LocalPosition.Y, 3);
         Assert.True(play.Find("LeftEye").LocalPosition.X > 0.05f);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level015Tests
 {
     [Fact]
+    [Playthrough(15)]
     public void A_shake_knocks_the_fruit_off_the_toadstool_and_it_bursts_on_the_key()
     {
         using var play = new RoomPlay().Enter(15);
@@ -28,7 +29,7 @@ public sealed class Level015Tests
         play.Shot("midway");
         play.Wait(0.4);
         Assert.Equal(1f, play.AlphaOf("SmashedFruit"));
-        Assert.Equal([100L], play.Host.Vibrator.Pulses);
+        Assert.Equal([100L], play.Pulses);
         Assert.True(key.GetComponent<Collider2D>()!.Enabled);
         Assert.Equal(2, play.OpenStars);
 

@@ -9,6 +9,7 @@ public sealed class Level017Tests
     private const double TurnSeconds = 0.55;
 
     [Fact]
+    [Playthrough(17)]
     public void Each_gem_swung_onto_the_lever_of_its_colour_opens_the_door()
     {
         using var play = new RoomPlay().Enter(17);

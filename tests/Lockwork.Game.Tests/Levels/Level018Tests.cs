@@ -9,6 +9,7 @@ public sealed class Level018Tests
     private const double FillSeconds = 1 + 1.8 + 0.5 + 0.5 + 0.5 + 0.1;
 
     [Fact]
+    [Playthrough(18)]
     public void The_bucket_filled_at_the_tap_waters_the_flower_which_blooms_on_the_key()
     {
         using var play = new RoomPlay().Enter(18);

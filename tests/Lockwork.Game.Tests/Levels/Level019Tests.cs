@@ -10,6 +10,7 @@ public sealed class Level019Tests
     private static readonly Dictionary<char, string> BirdOf = new() { ['R'] = "RedBird", ['B'] = "BlueBird", ['Y'] = "YellowBird", ['G'] = "GreenBird" };
 
     [Fact]
+    [Playthrough(19)]
     public void The_birds_sung_in_the_order_of_the_notes_drop_the_padlock()
     {
         using var play = new RoomPlay().Enter(19);

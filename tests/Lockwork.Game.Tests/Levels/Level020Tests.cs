@@ -9,6 +9,7 @@ public sealed class Level020Tests
     private const float SlotSpacing = 0.45f;
 
     [Fact]
+    [Playthrough(20)]
     public void Books_slid_into_order_by_their_dots_vanish_and_the_door_opens()
     {
         using var play = new RoomPlay().Enter(20);
@@ -52,6 +53,28 @@ public sealed class Level020Tests
         Assert.DoesNotContain("Unlock", play.Sounds);
         play.Wait(0.3);
         Assert.Contains("Unlock", play.Sounds);
+    }
+
+    [Fact]
+    public void A_dragged_book_jumps_into_the_slot_of_the_book_it_passes_and_stays_in_front()
+    {
+        using var play = new RoomPlay().Enter(20);
+        var book1 = play.Get<Level020Drag>("Book1");
+        var atSwaps = new List<Vector3>();
+        var swaps = 0;
+        book1.onDrag.AddAction(() =>
+        {
+            if (play.Sounds.Count(sound => sound == "HitWood") > swaps)
+            {
+                swaps++;
+                atSwaps.Add(book1.Node.LocalPosition);
+            }
+        });
+
+        // Book 1 starts in slot 2 and passes book 5 in slot 1, then book 3 in slot 0.
+        Slide(play, "Book1", -2);
+
+        Assert.Equal([new Vector3(SlotX(1), 0f, -0.03f), new Vector3(SlotX(0), 0f, -0.03f)], atSwaps);
     }
 
     /// <summary>Level 20 asks for a rating before the win window; the player answers "later".</summary>

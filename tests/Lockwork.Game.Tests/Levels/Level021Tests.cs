@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level021Tests
 {
     [Fact]
+    [Playthrough(Location021.Id)]
     public void A_wrong_guess_deals_again_and_the_card_with_the_key_opens_the_door()
     {
         using var room = new RoomPlay(seed: 21).Enter(Location021.Id);

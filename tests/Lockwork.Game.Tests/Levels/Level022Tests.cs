@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level022Tests
 {
     [Fact]
+    [Playthrough(Location022.Id)]
     public void The_buttons_pressed_in_the_signboards_order_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location022.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level023Tests
 {
     [Fact]
+    [Playthrough(Location023.Id)]
     public void The_record_lulls_the_fellow_to_sleep_and_a_shake_tumbles_him_off_the_key()
     {
         using var room = new RoomPlay().Enter(Location023.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level024Tests
 {
     [Fact]
+    [Playthrough(Location024.Id)]
     public void The_berries_counted_jar_by_jar_and_typed_on_the_keypad_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location024.Id);

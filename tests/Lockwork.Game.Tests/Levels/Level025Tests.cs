@@ -8,6 +8,7 @@ public sealed class Level025Tests
     private const float LeftTilt = -0.6f;
 
     [Fact]
+    [Playthrough(Location025.Id)]
     public void Water_fells_the_guard_a_tilt_slides_him_off_and_the_lever_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location025.Id);

@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level031Tests
 {
     [Fact]
+    [Playthrough(Location031.Id)]
     public void The_code_on_the_papyrus_typed_on_the_keypad_swings_the_door_open()
     {
         using var room = new RoomPlay().Enter(Location031.Id);

@@ -9,6 +9,7 @@ public sealed class Level032Tests
     private const float CrankReach = 0.5f;
 
     [Fact]
+    [Playthrough(Location032.Id)]
     public void The_crank_behind_the_bush_set_in_the_wall_and_wound_round_hauls_the_gate_up()
     {
         using var room = new RoomPlay().Enter(Location032.Id);

@@ -10,6 +10,7 @@ public sealed class Level033Tests
     private static readonly (int From, int To)[] Solution = [(2, 0), (2, 1), (0, 1), (2, 0), (1, 2), (1, 0), (2, 0)];
 
     [Fact]
+    [Playthrough(Location033.Id)]
     public void Moving_the_stack_onto_the_blue_plate_brings_the_mouse_out_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location033.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level034Tests
 {
     [Fact]
+    [Playthrough(Location034.Id)]
     public void All_three_cheeses_ducked_under_within_a_second_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location034.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level035Tests
 {
     [Fact]
+    [Playthrough(Location035.Id)]
     public void Wedges_turned_the_way_the_painting_shows_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location035.Id);
@@ -52,6 +53,23 @@ public sealed class Level035Tests
         Assert.True(wedge.IsValid());
         Assert.Equal(0f, Degrees(room, 0), 1);
         room.ExpectUnsolved();
+    }
+
+    [Fact]
+    public void The_last_two_wedges_finishing_close_together_open_the_door_once()
+    {
+        using var room = new RoomPlay().Enter(Location035.Id);
+        Turn(room, 0, times: 1);
+        Turn(room, 1, times: 2);
+        Turn(room, 2, times: 1);
+
+        room.Tap("Wedge1");
+        room.Wait(0.05);
+        room.Tap("Wedge2");
+        room.Wait(3);
+
+        room.ExpectSolved();
+        Assert.Single(room.Sounds, sound => sound == "Unlock");
     }
 
     private static void Turn(RoomPlay room, int wedge, int times)

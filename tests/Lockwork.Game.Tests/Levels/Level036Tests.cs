@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level036Tests
 {
     [Fact]
+    [Playthrough(Location036.Id)]
     public void Following_the_cheese_along_the_chart_opens_its_safe_and_the_mouse_lets_the_door_go()
     {
         using var room = new RoomPlay().Enter(Location036.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level037Tests
 {
     [Fact]
+    [Playthrough(Location037.Id)]
     public void Ringing_the_bells_in_the_order_of_the_card_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location037.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level038Tests
 {
     [Fact]
+    [Playthrough(Location038.Id)]
     public void A_coin_buys_a_hot_coffee_that_melts_the_frozen_lock()
     {
         using var room = new RoomPlay().Enter(Location038.Id);

@@ -10,6 +10,7 @@ public sealed class Level039Tests
     private const float DegreesPerFrame = 3f;
 
     [Fact]
+    [Playthrough(Location039.Id)]
     public void Dialling_the_note_turning_each_way_in_turn_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location039.Id);

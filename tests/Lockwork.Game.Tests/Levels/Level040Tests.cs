@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level040Tests
 {
     [Fact]
+    [Playthrough(Location040.Id)]
     public void The_candy_slid_through_the_maze_into_the_hole_shows_the_key_that_opens_the_padlock()
     {
         using var room = new RoomPlay().Enter(Location040.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level041Tests
 {
     [Fact]
+    [Playthrough(Location041.Id)]
     public void Reopening_the_windows_in_the_scroll_order_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location041.Id);

@@ -10,6 +10,7 @@ public sealed class Level043Tests
     private static readonly int[] WinningMoves = [12, 6, 8, 16, 18, 11, 17, 0, 4, 20];
 
     [Fact]
+    [Playthrough(Location043.Id)]
     public void Playing_from_the_centre_outwards_beats_the_computer_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location043.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level044Tests
 {
     [Fact]
+    [Playthrough(Location044.Id)]
     public void Playing_the_tune_on_the_sheet_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location044.Id);

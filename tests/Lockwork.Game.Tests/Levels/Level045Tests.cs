@@ -9,6 +9,7 @@ public sealed class Level045Tests
     private static readonly Color Blue = new(50f / 255f, 150f / 255f, 1f);
 
     [Fact]
+    [Playthrough(Location045.Id)]
     public void Serving_each_fruit_in_the_glass_of_its_colour_lights_the_lamps_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location045.Id);

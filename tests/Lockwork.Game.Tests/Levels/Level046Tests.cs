@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level046Tests
 {
     [Fact]
+    [Playthrough(Location046.Id)]
     public void Each_tile_turned_to_its_stitched_picture_slides_the_panel_off_the_door()
     {
         using var play = new RoomPlay().Enter(Location046.Id);

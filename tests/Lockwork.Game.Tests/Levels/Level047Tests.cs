@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level047Tests
 {
     [Fact]
+    [Playthrough(Location047.Id)]
     public void The_dice_read_left_to_right_typed_on_the_keypad_open_the_door()
     {
         using var play = new RoomPlay().Enter(Location047.Id);

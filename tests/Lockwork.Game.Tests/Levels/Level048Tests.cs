@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level048Tests
 {
     [Fact]
+    [Playthrough(Location048.Id)]
     public void The_weight_on_the_hook_pulls_the_curtain_up_off_the_button_that_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location048.Id);

@@ -10,6 +10,7 @@ public sealed class Level049Tests
     private static readonly Vector3 Hold = new(0f, 0.5f, 0f);
 
     [Fact]
+    [Playthrough(Location049.Id)]
     public void The_right_lantern_shows_the_key_and_the_left_one_lights_the_lock_it_opens()
     {
         using var play = new RoomPlay().Enter(Location049.Id);

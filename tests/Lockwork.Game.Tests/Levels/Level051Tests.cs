@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level051Tests
 {
     [Fact]
+    [Playthrough(Location051.Id)]
     public void Tapping_every_pane_to_the_colours_of_the_pattern_card_dissolves_the_glass()
     {
         using var room = new RoomPlay().Enter(Location051.Id);

@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level052Tests
 {
     [Fact]
+    [Playthrough(Location052.Id)]
     public void The_digits_on_the_tags_typed_on_the_keypad_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location052.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level053Tests
 {
     [Fact]
+    [Playthrough(Location053.Id)]
     public void Painting_the_stones_as_in_the_picture_drops_the_key_for_the_lock()
     {
         using var room = new RoomPlay().Enter(Location053.Id);

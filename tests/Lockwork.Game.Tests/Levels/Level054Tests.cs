@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level054Tests
 {
     [Fact]
+    [Playthrough(Location054.Id)]
     public void Turning_every_tile_until_its_arrow_points_up_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location054.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level055Tests
 {
     [Fact]
+    [Playthrough(Location055.Id)]
     public void Pressing_the_buttons_in_the_order_the_music_box_lights_them_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location055.Id);

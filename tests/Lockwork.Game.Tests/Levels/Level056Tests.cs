@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level056Tests
 {
     [Fact]
+    [Playthrough(Location056.Id)]
     public void Turning_the_outer_and_middle_wheels_into_line_makes_every_ray_fifteen()
     {
         using var room = new RoomPlay().Enter(Location056.Id);

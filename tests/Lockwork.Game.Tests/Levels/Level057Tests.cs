@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level057Tests
 {
     [Fact]
+    [Playthrough(Location057.Id)]
     public void The_recipe_brews_a_potion_that_sways_the_room_and_the_door_breaks_open()
     {
         using var room = new RoomPlay().Enter(Location057.Id);

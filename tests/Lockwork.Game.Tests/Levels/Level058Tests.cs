@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level058Tests
 {
     [Fact]
+    [Playthrough(Location058.Id)]
     public void Every_dreamcatcher_tapped_onto_its_hook_slides_the_totems_apart()
     {
         using var room = new RoomPlay().Enter(Location058.Id);

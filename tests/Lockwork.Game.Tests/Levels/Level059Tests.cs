@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level059Tests
 {
     [Fact]
+    [Playthrough(Location059.Id)]
     public void The_sun_reaches_the_exit_by_trading_the_walls_three_times()
     {
         using var room = new RoomPlay().Enter(Location059.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level060Tests
 {
     [Fact]
+    [Playthrough(Location060.Id)]
     public void Matching_every_pair_of_idols_opens_the_door_after_the_rating_prompt()
     {
         using var room = new RoomPlay().Enter(Location060.Id);

@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level061Tests
 {
     [Fact]
+    [Playthrough(Location061.Id)]
     public void Drumming_back_each_tune_lights_a_lamp_and_the_last_one_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location061.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level062Tests
 {
     [Fact]
+    [Playthrough(Location062.Id)]
     public void The_knife_from_the_bag_cuts_the_tent_open()
     {
         using var room = new RoomPlay().Enter(Location062.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level063Tests
 {
     [Fact]
+    [Playthrough(Location063.Id)]
     public void The_five_wedges_found_around_the_room_make_the_emblem_whole_and_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location063.Id);

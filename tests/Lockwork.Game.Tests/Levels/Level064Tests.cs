@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level064Tests
 {
     [Fact]
+    [Playthrough(Location064.Id)]
     public void The_dice_on_the_table_typed_on_the_keypad_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location064.Id);

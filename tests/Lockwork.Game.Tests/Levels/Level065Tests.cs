@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level065Tests
 {
     [Fact]
+    [Playthrough(Location065.Id)]
     public void The_tongs_pull_the_pot_from_the_oven_the_hammer_breaks_it_and_its_key_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location065.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level066Tests
 {
     [Fact]
+    [Playthrough(Location066.Id)]
     public void The_apple_rocked_about_in_the_basin_shows_the_code_of_the_keypad()
     {
         using var room = new RoomPlay().Enter(Location066.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level067Tests
 {
     [Fact]
+    [Playthrough(Location067.Id)]
     public void Shaking_the_sealed_barrel_pops_the_cork_and_the_crow_drops_the_key()
     {
         using var room = new RoomPlay().Enter(Location067.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level068Tests
 {
     [Fact]
+    [Playthrough(Location068.Id)]
     public void The_sneezed_out_key_shows_the_pin_lengths_that_open_the_lock()
     {
         using var room = new RoomPlay().Enter(Location068.Id);

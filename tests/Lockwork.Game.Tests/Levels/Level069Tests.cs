@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level069Tests
 {
     [Fact]
+    [Playthrough(Location069.Id)]
     public void Pieces_that_paint_or_cover_every_cell_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location069.Id);

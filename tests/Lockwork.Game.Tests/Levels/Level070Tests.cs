@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level070Tests
 {
     [Fact]
+    [Playthrough(Location070.Id)]
     public void Four_pieces_won_by_knife_slider_and_shake_complete_the_emblem()
     {
         using var room = new RoomPlay().Enter(Location070.Id);
@@ -36,7 +37,7 @@ public sealed class Level070Tests
         room.Host.Shake();
         Assert.True(room.Host.StepUntil(() => room.Get<Collider2D>("Piece4").Enabled, 2), "the chest never burst open");
         Assert.Contains("Blow", room.Sounds);
-        Assert.Contains(100L, room.Host.Vibrator.Pulses);
+        Assert.Contains(100L, room.Pulses);
         TakePiece(room, 4);
 
         Assert.Contains("Unlock", room.Sounds);

@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level071Tests
 {
     [Fact]
+    [Playthrough(Location071.Id)]
     public void Pressing_the_points_in_the_order_the_vane_shows_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location071.Id);

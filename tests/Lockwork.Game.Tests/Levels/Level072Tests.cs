@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level072Tests
 {
     [Fact]
+    [Playthrough(Location072.Id)]
     public void Shaking_down_the_chest_and_opening_box_egg_and_needle_undoes_the_villain()
     {
         using var room = new RoomPlay().Enter(Location072.Id);

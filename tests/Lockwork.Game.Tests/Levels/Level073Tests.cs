@@ -10,6 +10,7 @@ public sealed class Level073Tests
     private static readonly Vector2 Right = new(1f, 0f);
 
     [Fact]
+    [Playthrough(Location073.Id)]
     public void The_poster_s_turns_then_opening_the_box_lets_the_rabbit_out_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location073.Id);

@@ -9,6 +9,7 @@ public sealed class Level074Tests
     private static readonly string[] RightOrder = ["ButtonSun", "ButtonStar", "ButtonHeart", "ButtonMoon"];
 
     [Fact]
+    [Playthrough(Location074.Id)]
     public void A_wrong_press_pops_the_rabbit_and_the_slate_s_order_drops_the_key_for_the_padlock()
     {
         using var room = new RoomPlay().Enter(Location074.Id);

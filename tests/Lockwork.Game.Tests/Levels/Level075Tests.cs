@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level075Tests
 {
     [Fact]
+    [Playthrough(Location075.Id)]
     public void Tapping_the_wand_and_stroking_over_each_symbol_s_dots_draws_the_three_carvings()
     {
         using var room = new RoomPlay().Enter(Location075.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level076Tests
 {
     [Fact]
+    [Playthrough(Location076.Id)]
     public void Ripping_the_cloth_sawing_the_crate_and_pulling_its_part_aside_bares_the_key_to_the_door()
     {
         using var room = new RoomPlay().Enter(Location076.Id);

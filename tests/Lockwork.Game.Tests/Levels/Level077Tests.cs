@@ -17,6 +17,7 @@ public sealed class Level077Tests
     ];
 
     [Fact]
+    [Playthrough(Location077.Id)]
     public void Joining_every_pair_of_fairies_clears_the_board_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location077.Id);

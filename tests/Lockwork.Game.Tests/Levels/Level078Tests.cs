@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level078Tests
 {
     [Fact]
+    [Playthrough(Location078.Id)]
     public void The_spots_on_the_toadstools_typed_on_the_keypad_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location078.Id);

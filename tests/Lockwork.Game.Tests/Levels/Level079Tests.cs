@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level079Tests
 {
     [Fact]
+    [Playthrough(Location079.Id)]
     public void By_night_the_chest_opens_and_its_key_brings_out_the_key_to_the_padlock()
     {
         using var room = new RoomPlay().Enter(Location079.Id);

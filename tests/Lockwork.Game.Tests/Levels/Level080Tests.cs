@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level080Tests
 {
     [Fact]
+    [Playthrough(Location080.Id)]
     public void The_halves_from_both_pockets_make_the_key_that_opens_the_lock_box_after_the_rating_prompt()
     {
         using var room = new RoomPlay().Enter(Location080.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level081Tests
 {
     [Fact]
+    [Playthrough(Location081.Id)]
     public void The_tallies_on_the_slate_typed_on_the_keypad_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location081.Id);

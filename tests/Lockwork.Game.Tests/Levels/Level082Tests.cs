@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level082Tests
 {
     [Fact]
+    [Playthrough(Location082.Id)]
     public void Pressing_the_scrolls_symbols_row_by_row_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location082.Id);

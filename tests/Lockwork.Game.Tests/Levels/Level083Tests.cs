@@ -11,6 +11,7 @@ public sealed class Level083Tests
     private const int Crate = 3;
 
     [Fact]
+    [Playthrough(Location083.Id)]
     public void Box_gear_slot_and_crate_driven_in_turn_clear_the_door()
     {
         using var room = new RoomPlay().Enter(Location083.Id);

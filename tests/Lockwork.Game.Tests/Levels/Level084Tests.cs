@@ -14,6 +14,7 @@ public sealed class Level084Tests
     private const float DegreesPerFrame = 12f;
 
     [Fact]
+    [Playthrough(Location084.Id)]
     public void Cranking_shows_the_digits_in_the_main_cards_colours_and_they_open_the_keypad()
     {
         using var room = new RoomPlay().Enter(Location084.Id);
@@ -22,12 +23,13 @@ public sealed class Level084Tests
         room.Shot("start");
 
         Crank(room, steps: 2);
+        Assert.Equal(2, room.OpenStars);
         Assert.Equal(["ThirdCard", "MainCard", "ThirdCard", "ThirdCard"], Cells(room).Select(cell => Front(cell).Name));
         Assert.Equal(["7", "5"], new[] { Cells(room)[0], Cells(room)[3] }.Select(DigitOnFront));
         room.Shot("midway");
 
         room.Tap("Keypad");
-        Assert.Equal(0, room.OpenStars);
+        Assert.Equal(1, room.OpenStars);
         room.Wait(0.6);
         room.Type(Location084.Code);
         Assert.Contains("Accept", room.Sounds);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level085Tests
 {
     [Fact]
+    [Playthrough(Location085.Id)]
     public void Stone_tilt_button_and_key_open_the_door_in_turn()
     {
         using var room = new RoomPlay().Enter(Location085.Id);

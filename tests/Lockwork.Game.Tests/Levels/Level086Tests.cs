@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level086Tests
 {
     [Fact]
+    [Playthrough(Location086.Id)]
     public void Lit_diodes_sorted_into_their_sockets_spell_the_code_for_the_keypad()
     {
         using var room = new RoomPlay().Enter(Location086.Id);
@@ -33,10 +34,10 @@ public sealed class Level086Tests
         Assert.Equal(Location086.Code, string.Concat(Enumerable.Range(1, 4).Select(i => Number(room, $"Diode{i}")[^1])));
 
         room.Tap("Keypad");
+        Assert.Equal(4, room.OpenStars); // a diode's marker stays open at home: only the code ends its step
         room.Wait(0.6);
         room.Type(Location086.Code);
         room.ExpectSolved();
-        Assert.Equal(0, room.OpenStars);
         Assert.All(Enumerable.Range(1, 4), i => Assert.False(room.Get<Collider2D>($"Diode{i}").Enabled));
         room.RoomShot("solved");
     }

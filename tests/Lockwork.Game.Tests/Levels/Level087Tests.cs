@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level087Tests
 {
     [Fact]
+    [Playthrough(Location087.Id)]
     public void The_padlock_opens_the_hatch_and_the_lines_free_the_monitor_once_the_gears_turn()
     {
         using var room = new RoomPlay().Enter(Location087.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level088Tests
 {
     [Fact]
+    [Playthrough(Location088.Id)]
     public void The_three_chart_rows_light_the_lamps_and_the_box_drops_through_the_floor()
     {
         using var room = new RoomPlay().Enter(Location088.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level089Tests
 {
     [Fact]
+    [Playthrough(Location089.Id)]
     public void Turning_the_column_and_the_row_spells_keys_and_gate_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location089.Id);

@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level090Tests
 {
     [Fact]
+    [Playthrough(Location090.Id)]
     public void Setting_each_slot_to_its_dash_on_the_screen_raises_the_screen_and_opens_the_shutters()
     {
         using var room = new RoomPlay().Enter(Location090.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level091Tests
 {
     [Fact]
+    [Playthrough(91)]
     public void The_player_lights_every_rune_in_any_order_and_the_slabs_slide_off_the_door()
     {
         using var room = new RoomPlay().Enter(91);

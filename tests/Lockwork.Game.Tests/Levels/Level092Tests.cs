@@ -9,6 +9,7 @@ public sealed class Level092Tests
     private const string Undo = "05874316019812740";
 
     [Fact]
+    [Playthrough(92)]
     public void The_player_undoes_the_shuffle_and_the_board_fades_into_an_open_door()
     {
         using var room = new RoomPlay().Enter(92);

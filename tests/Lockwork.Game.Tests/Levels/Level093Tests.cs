@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level093Tests
 {
     [Fact]
+    [Playthrough(93)]
     public void The_player_fills_the_jar_at_the_glowing_bee_lifts_the_stone_and_unlocks_the_door()
     {
         using var room = new RoomPlay().Enter(93);

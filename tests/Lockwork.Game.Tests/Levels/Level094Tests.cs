@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level094Tests
 {
     [Fact]
+    [Playthrough(94)]
     public void The_player_turns_the_hourglass_tilts_during_the_sand_presses_the_button_and_unlocks_the_door()
     {
         using var room = new RoomPlay().Enter(94);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.Animation;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Levels.Level095;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Levels;
 
@@ -14,6 +17,7 @@ public sealed class Level095Tests
     private static readonly Vector2 Down = -Vector2.UnitY;
 
     [Fact]
+    [Playthrough(95)]
     public void The_player_merges_tiles_up_to_the_seventh_stage_and_its_key_opens_the_door()
     {
         using var room = new RoomPlay().Enter(95);
@@ -84,6 +88,27 @@ public sealed class Level095Tests
         room.Host.Swipe(room.Find("Board"), Left);
         room.Host.Swipe(room.Find("Board"), Up);
         Assert.Single(Tiles(field));
+    }
+
+    [Fact]
+    public void A_full_board_with_no_move_left_pulses_the_pause_button_for_a_restart()
+    {
+        using var room = new RoomPlay().Enter(95);
+        var field = room.Get<Level095CellsController>("Board");
+        var pulse = UIManager.Instance!.uiTopMenu!.FindDeep(EscapeKey.PauseButtonName)!.GetComponent<Animator>()!;
+        var checkerboard = Enumerable.Range(0, 16)
+            .Select(n => (n / 4, n % 4, ((n / 4) + (n % 4)) % 2 == 0 ? Level095ItemType.FIRST_STAGE : Level095ItemType.SECOND_STAGE))
+            .ToArray();
+        Assert.True(field.HasMoveLeft());
+        Assert.NotEqual(Inaction.ShowTrigger, pulse.CurrentState);
+
+        Arrange(room, field, checkerboard);
+        room.Host.Swipe(room.Find("Board"), Left);
+        room.Wait(0.2);
+        Assert.False(field.HasMoveLeft());
+        Assert.Equal(Inaction.ShowTrigger, pulse.CurrentState);
+        room.Wait(1.5);
+        Assert.Equal(Inaction.ShowTrigger, pulse.CurrentState);
     }
 
     /// <summary>Clears the board and puts tiles of the given stages in the given cells (row, column).</summary>

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level096Tests
 {
     [Fact]
+    [Playthrough(Location096.Id)]
     public void The_fitted_monocle_reveals_the_digits_whose_code_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location096.Id);

@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level097Tests
 {
     [Fact]
+    [Playthrough(Location097.Id)]
     public void Slowing_time_with_the_clock_lets_the_key_be_taken_from_the_rabbit_to_the_lock()
     {
         using var room = new RoomPlay().Enter(Location097.Id);

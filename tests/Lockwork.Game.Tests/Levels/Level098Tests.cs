@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level098Tests
 {
     [Fact]
+    [Playthrough(Location098.Id)]
     public void The_digits_on_the_book_spines_typed_on_the_keypad_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location098.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level099Tests
 {
     [Fact]
+    [Playthrough(Location099.Id)]
     public void The_pick_breaks_the_panel_and_all_four_rocks_then_the_key_opens_the_lock()
     {
         using var room = new RoomPlay().Enter(Location099.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level100Tests
 {
     [Fact]
+    [Playthrough(Location100.Id)]
     public void Setting_the_sliders_to_each_card_in_turn_opens_the_door_after_the_rating_prompt()
     {
         using var room = new RoomPlay().Enter(Location100.Id);

@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level101Tests
 {
     [Fact]
+    [Playthrough(Location101.Id)]
     public void Each_crystal_in_the_socket_of_its_colour_carries_the_beam_to_the_door()
     {
         using var play = new RoomPlay().Enter(Location101.Id);

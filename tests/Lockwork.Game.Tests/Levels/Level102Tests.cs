@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level102Tests
 {
     [Fact]
+    [Playthrough(Location102.Id)]
     public void Heat_then_cold_water_then_a_shake_free_the_key_for_the_lock()
     {
         using var play = new RoomPlay().Enter(Location102.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level103Tests
 {
     [Fact]
+    [Playthrough(Location103.Id)]
     public void Gears_turned_upright_show_the_code_for_the_keypad()
     {
         using var play = new RoomPlay().Enter(Location103.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level104Tests
 {
     [Fact]
+    [Playthrough(Location104.Id)]
     public void Stones_in_the_basket_raise_the_tablet_whose_pips_give_the_code()
     {
         using var play = new RoomPlay().Enter(Location104.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level105Tests
 {
     [Fact]
+    [Playthrough(Location105.Id)]
     public void The_vase_tipped_off_frees_half_a_disc_and_both_figures_open_the_door()
     {
         using var play = new RoomPlay().Enter(Location105.Id);

@@ -12,6 +12,7 @@ public sealed class Level106Tests
     private const double TuneEnds = 1 + (5 * 0.5);
 
     [Fact]
+    [Playthrough(Location106.Id)]
     public void Repeating_the_tune_the_pads_flash_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location106.Id);

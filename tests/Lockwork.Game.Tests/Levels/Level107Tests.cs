@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level107Tests
 {
     [Fact]
+    [Playthrough(Location107.Id)]
     public void Lining_the_cubes_up_on_each_colour_lights_four_lamps_and_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location107.Id);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level108Tests
 {
     [Fact]
+    [Playthrough(Location108.Id)]
     public void The_key_under_the_tile_opens_the_locker_once_the_board_over_the_keyhole_is_off()
     {
         using var room = new RoomPlay().Enter(Location108.Id);

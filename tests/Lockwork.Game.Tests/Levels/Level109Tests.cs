@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level109Tests
 {
     [Fact]
+    [Playthrough(Location109.Id)]
     public void Each_wisp_dropped_on_the_bowl_ringed_in_its_colour_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location109.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level110Tests
 {
     [Fact]
+    [Playthrough(Location110.Id)]
     public void Trading_halves_until_every_niche_holds_a_whole_shield_raises_the_door_after_the_rating_prompt()
     {
         using var room = new RoomPlay().Enter(Location110.Id);

@@ -8,6 +8,7 @@ public sealed class Level111Tests
     private static readonly Vector3 NearFog = new(0.6f, 0f, 0f);
 
     [Fact]
+    [Playthrough(111)]
     public void The_player_lights_the_lantern_with_three_wisps_and_waves_the_fog_away()
     {
         using var room = new RoomPlay().Enter(111);

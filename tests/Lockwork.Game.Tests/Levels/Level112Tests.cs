@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level112Tests
 {
     [Fact]
+    [Playthrough(112)]
     public void The_player_mends_the_bow_and_puts_three_arrows_in_three_targets()
     {
         using var room = new RoomPlay().Enter(112);

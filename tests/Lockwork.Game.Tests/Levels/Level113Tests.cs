@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level113Tests
 {
     [Fact]
+    [Playthrough(113)]
     public void The_player_lights_the_signs_in_the_order_shown_on_the_door()
     {
         using var room = new RoomPlay().Enter(113);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level114Tests
 {
     [Fact]
+    [Playthrough(114)]
     public void The_player_hangs_the_bucket_pours_four_buckets_into_the_tube_and_breaks_the_ball_for_the_key()
     {
         using var room = new RoomPlay().Enter(114);

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level115Tests
 {
     [Fact]
+    [Playthrough(115)]
     public void The_player_mixes_purple_orange_and_green_and_pours_them_into_the_kettle_in_order()
     {
         using var room = new RoomPlay().Enter(115);

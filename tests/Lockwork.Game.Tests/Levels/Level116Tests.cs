@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level116Tests
 {
     [Fact]
+    [Playthrough(Location116.Id)]
     public void Catching_the_five_wisps_past_crow_stone_and_fog_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location116.Id);
@@ -21,9 +22,12 @@ public sealed class Level116Tests
 
         room.Tap("Crow");
         Assert.Contains("Crow", room.Sounds);
-        room.Wait(1.3);
+        room.Wait(0.15);
+        Assert.False(room.Get<Collider2D>("CrowWisp").Enabled);
+        room.Wait(0.1);
+        Assert.True(room.Get<Collider2D>("CrowWisp").Enabled, "the wisp is free as the crow takes off");
+        room.Wait(1.05);
         Assert.Equal(0f, room.AlphaOf("Crow"));
-        Assert.True(room.Get<Collider2D>("CrowWisp").Enabled);
 
         room.Tap("CrowWisp");
         room.Wait(1.1);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level117Tests
 {
     [Fact]
+    [Playthrough(Location117.Id)]
     public void Water_poker_and_needle_bring_the_portrait_out_of_the_fire_into_its_frame()
     {
         using var room = new RoomPlay().Enter(Location117.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level118Tests
 {
     [Fact]
+    [Playthrough(Location118.Id)]
     public void Shaking_off_the_drifts_frees_four_snowflakes_that_open_the_door_in_their_sockets()
     {
         using var room = new RoomPlay().Enter(Location118.Id);

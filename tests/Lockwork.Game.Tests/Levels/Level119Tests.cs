@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level119Tests
 {
     [Fact]
+    [Playthrough(Location119.Id)]
     public void Honey_shaken_from_the_hive_a_netted_fish_and_three_carrots_feed_the_animals_and_open_the_door()
     {
         using var room = new RoomPlay().Enter(Location119.Id);

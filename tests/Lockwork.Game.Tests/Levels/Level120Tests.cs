@@ -12,6 +12,7 @@ public sealed class Level120Tests
     private static readonly Vector3 UnderTip = new(0f, -0.3f, 0f);
 
     [Fact]
+    [Playthrough(Location120.Id)]
     public void The_hammer_smashes_the_spikes_and_the_lit_jar_melts_the_icicles_in_notch_order()
     {
         using var room = new RoomPlay().Enter(Location120.Id);

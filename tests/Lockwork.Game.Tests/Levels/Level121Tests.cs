@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level121Tests
 {
     [Fact]
+    [Playthrough(Location121.Id)]
     public void Turning_the_hourglasses_to_the_chart_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location121.Id);

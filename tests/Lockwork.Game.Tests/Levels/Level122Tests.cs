@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level122Tests
 {
     [Fact]
+    [Playthrough(Location122.Id)]
     public void Sweeping_the_snow_and_dropping_every_star_on_the_arrow_fills_the_holes()
     {
         using var room = new RoomPlay().Enter(Location122.Id);
@@ -52,7 +53,7 @@ public sealed class Level122Tests
     }
 
     [Fact]
-    public void A_star_with_no_empty_hole_in_reach_fills_nothing()
+    public void A_star_with_no_empty_hole_in_reach_fills_nothing_and_goes_back_to_be_used_again()
     {
         using var room = new RoomPlay().Enter(Location122.Id);
         var arrow = room.Get<Level122Arrow>("Arrow");
@@ -63,9 +64,23 @@ public sealed class Level122Tests
             hole.Color = hole.Color.WithAlpha(1f);
         }
 
-        star.Node.Position = Location122.ArrowPosition + new Vector3(0.9f, 0f, 0f);
-
+        var start = star.Node.Position;
+        var farFromEmptyHoles = Location122.ArrowPosition + new Vector3(0.9f, 0f, 0f);
+        star.Node.Position = farFromEmptyHoles;
         Assert.Null(arrow.GetNearStarOnFloor(star));
+        star.Node.Position = start;
+
+        room.Host.Drag(star.Node, farFromEmptyHoles);
+        room.Wait(0.7);
+        Assert.False(star.Node.IsDestroyed);
+        Assert.Equal(start, star.Node.Position);
+        Assert.Equal(8, arrow.freeHoleCount);
+
+        var emptyHole = arrow.starsOnFloor.First(hole => hole.Color.A == 0f);
+        room.Host.Drag(star.Node, Location122.ArrowPosition + (Vector3.Normalize(emptyHole.Node.Position - Location122.ArrowPosition) * 0.5f));
+        room.Wait(0.7);
+        Assert.True(star.Node.IsDestroyed);
+        Assert.Equal(1f, emptyHole.Color.A);
     }
 
     /// <summary>Scrubs the broom back and forth over the snow for <paramref name="seconds"/>, then lets go.</summary>

@@ -12,6 +12,7 @@ public sealed class Level123Tests
     private static readonly string[] Places = ["BottomSnowball", "MiddleSnowball", "TopSnowball"];
 
     [Theory]
+    [Playthrough(Location123.Id)]
     [InlineData(new[] { 0, 1, 4 }, 2, 3)]
     [InlineData(new[] { 3, 4, 1 }, 0, 2)]
     public void Three_rolled_snowballs_the_spare_mittens_and_four_accessories_build_the_snowman(int[] packed, int left, int right)

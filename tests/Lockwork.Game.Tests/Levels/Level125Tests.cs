@@ -9,6 +9,7 @@ public sealed class Level125Tests
     private static readonly (int Tier, int Toy)[] Solution = [(0, 0), (1, 1), (1, 2), (1, 2), (2, 2)];
 
     [Fact]
+    [Playthrough(Location125.Id)]
     public void Dressing_each_tier_as_its_tag_shows_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location125.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level126Tests
 {
     [Fact]
+    [Playthrough(Location126.Id)]
     public void Hours_adding_up_to_four_sink_the_clock_and_part_the_shutters()
     {
         using var room = new RoomPlay().Enter(Location126.Id);

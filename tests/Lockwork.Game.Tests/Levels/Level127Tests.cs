@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level127Tests
 {
     [Fact]
+    [Playthrough(Location127.Id)]
     public void Swapping_every_fish_into_the_ring_of_its_colour_sends_the_shoal_off()
     {
         using var room = new RoomPlay().Enter(Location127.Id);

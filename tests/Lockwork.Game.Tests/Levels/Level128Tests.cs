@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level128Tests
 {
     [Fact]
+    [Playthrough(Location128.Id)]
     public void The_crab_snips_the_seaweed_joins_the_key_and_the_door_opens_at_the_last_cut_after_the_chest()
     {
         using var room = new RoomPlay().Enter(Location128.Id);
@@ -22,6 +23,10 @@ public sealed class Level128Tests
         room.Wait(0.1);
         room.Drag("KeyBow", onto: "KeyBit");
         room.Wait(0.5);
+        var joinedAt = room.Find("Key").Position;
+        room.DragBy("Key", 0.6f, 1.2f);
+        room.Wait(1);
+        Assert.Equal(joinedAt, room.Find("Key").Position);
         room.Drag("Key", onto: "Chest");
         room.Wait(1.5);
         var chest = room.Get<Level128Chest>("Chest");

@@ -7,6 +7,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level129Tests
 {
     [Fact]
+    [Playthrough(Location129.Id)]
     public void Jellyfish_tapped_along_the_tracks_from_the_pink_one_light_every_link_and_rise()
     {
         using var room = new RoomPlay().Enter(Location129.Id);

@@ -8,6 +8,7 @@ public sealed class Level131Tests
     private const int TapsPerRope = 2;
 
     [Fact]
+    [Playthrough(Location131.Id)]
     public void Dyeing_every_rope_like_its_ring_unties_the_knot_and_shows_the_code_for_the_keypad()
     {
         using var room = new RoomPlay().Enter(Location131.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level132Tests
 {
     [Fact]
+    [Playthrough(Location132.Id)]
     public void Fed_the_fish_bones_the_octopus_inks_and_swims_off_the_keypad_and_the_slate_code_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location132.Id);

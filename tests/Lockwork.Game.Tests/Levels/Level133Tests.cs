@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level133Tests
 {
     [Fact]
+    [Playthrough(Location133.Id)]
     public void Matching_the_pearls_seen_at_the_start_pair_by_pair_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location133.Id);

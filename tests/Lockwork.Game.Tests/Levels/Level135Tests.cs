@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level135Tests
 {
     [Fact]
+    [Playthrough(Location135.Id)]
     public void The_four_buttons_marked_on_the_plaque_bring_out_the_key_that_opens_the_door()
     {
         using var room = new RoomPlay().Enter(Location135.Id);

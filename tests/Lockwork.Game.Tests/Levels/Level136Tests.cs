@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level136Tests
 {
     [Fact]
+    [Playthrough(Location136.Id)]
     public void Six_thistles_fill_both_humps_and_the_camel_walks_aside()
     {
         using var room = new RoomPlay().Enter(Location136.Id);

@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level137Tests
 {
     [Fact]
+    [Playthrough(Location137.Id)]
     public void Three_repeated_tunes_charm_the_snake_into_its_basket()
     {
         using var room = new RoomPlay().Enter(Location137.Id);

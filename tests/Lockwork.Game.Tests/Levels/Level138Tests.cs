@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level138Tests
 {
     [Fact]
+    [Playthrough(Location138.Id)]
     public void The_red_and_blue_valves_run_every_jet_and_the_fountain_springs_up()
     {
         using var room = new RoomPlay().Enter(Location138.Id);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level139Tests
 {
     [Fact]
+    [Playthrough(Location139.Id)]
     public void After_the_lamp_is_rubbed_the_gem_and_the_coin_go_into_their_sockets()
     {
         using var room = new RoomPlay().Enter(Location139.Id);

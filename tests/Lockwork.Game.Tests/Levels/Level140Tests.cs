@@ -1,10 +1,13 @@
+using System.Numerics;
 using Lockwork.Game.Levels.Level140;
+using SkiaSharp;
 
 namespace Lockwork.Game.Tests.Levels;
 
 public sealed class Level140Tests
 {
     [Fact]
+    [Playthrough(Location140.Id)]
     public void The_shaken_toolbox_gives_the_tools_that_free_both_keys_and_both_locks()
     {
         using var room = new RoomPlay().Enter(Location140.Id);
@@ -63,5 +66,52 @@ public sealed class Level140Tests
         RatingPrompt.Close(room);
         room.ExpectSolved();
         room.RoomShot("solved");
+    }
+
+    [Fact]
+    public void Each_padlock_shows_the_colour_of_its_key()
+    {
+        using var room = new RoomPlay().Enter(Location140.Id);
+        room.Host.Shake();
+        room.Wait(1);
+        room.Drag("Hammer", onto: "WallPatch");
+        room.Wait(0.8);
+        room.Drag("Hammer", onto: "StonePatch");
+        room.Wait(0.8);
+
+        var path = Path.Combine(RoomPlay.ShotsFolder, "level140_colours.png");
+        room.RoomShot("colours");
+        using var frame = SKBitmap.Decode(path);
+
+        // The padlock's body is its lower half; a key is the only bright colour in its hollow.
+        foreach (var colour in new[] { "Red", "Blue" })
+        {
+            var lockHue = Hue(frame, room.Find($"{colour}Lock").Position + new Vector3(0f, -0.22f, 0f), 8);
+            var keyHue = Hue(frame, room.Find($"{colour}Key").Position, 24);
+            var apart = MathF.Abs(lockHue - keyHue) % 360f;
+            Assert.True(MathF.Min(apart, 360f - apart) < 20f, $"{colour}: lock hue {lockHue:0}, key hue {keyHue:0}");
+        }
+    }
+
+    /// <summary>The mean hue of the coloured pixels within <paramref name="radius"/> pixels of a world point.</summary>
+    private static float Hue(SKBitmap frame, Vector3 world, int radius)
+    {
+        var (cx, cy) = ((int)(240 + (world.X * 100)), (int)(400 - (world.Y * 100)));
+        var sum = Vector2.Zero;
+        for (var y = cy - radius; y <= cy + radius; y++)
+        {
+            for (var x = cx - radius; x <= cx + radius; x++)
+            {
+                frame.GetPixel(x, y).ToHsv(out var hue, out var saturation, out var value);
+                if (saturation > 30f && value > 40f)
+                {
+                    var angle = hue * MathF.PI / 180f;
+                    sum += new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                }
+            }
+        }
+
+        Assert.True(sum.Length() > 0f, "no coloured pixels there");
+        return (MathF.Atan2(sum.Y, sum.X) * 180f / MathF.PI + 360f) % 360f;
     }
 }

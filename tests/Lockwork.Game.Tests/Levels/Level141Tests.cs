@@ -8,6 +8,7 @@ public sealed class Level141Tests
     private static readonly int[] Unshuffle = [1, 0, 5, 7, 4, 3, 1, 6, 0, 1, 2, 7, 4, 0];
 
     [Fact]
+    [Playthrough(141)]
     public void Turning_the_tiles_back_into_number_order_opens_the_door()
     {
         using var room = new RoomPlay().Enter(141);

@@ -6,11 +6,11 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level142Tests
 {
     [Fact]
+    [Playthrough(142)]
     public void Following_the_ball_through_the_mixing_wins_after_a_wrong_guess_restarts_the_game()
     {
         using var room = new RoomPlay().Enter(142);
         var controller = room.Get<Level142GobletController>("Goblets");
-        controller.random = new Random(142);
         room.Shot("start");
 
         var first = WatchTheMixing(room, controller);
@@ -62,6 +62,29 @@ public sealed class Level142Tests
         Assert.All(passes, count => Assert.InRange(count, 3, 6));
         Assert.True(passes.Distinct().Count() > 1, "the number of passes is drawn anew each time");
         Assert.False(room.Room.IsCompleteLevel());
+    }
+
+    [Fact]
+    public void The_mixing_is_drawn_from_the_room_seed()
+    {
+        Assert.Equal(BallAndPasses(seed: 7), BallAndPasses(seed: 7));
+        Assert.NotEqual(BallAndPasses(seed: 7), BallAndPasses(seed: 8));
+    }
+
+    private static string BallAndPasses(int seed)
+    {
+        using var room = new RoomPlay(seed: seed).Enter(142);
+        var controller = room.Get<Level142GobletController>("Goblets");
+        var draws = new List<int>();
+        for (var game = 0; game < 4; game++)
+        {
+            Assert.True(room.Host.StepUntil(() => controller.goblets[0].Collider.Enabled, 20));
+            draws.Add(controller.goblets.FindIndex(controller.IsValidGoblet));
+            room.Host.Click(controller.goblets.First(goblet => !controller.IsValidGoblet(goblet)).Node);
+            Assert.True(room.Host.StepUntil(() => !controller.goblets[0].Collider.Enabled, 5));
+        }
+
+        return string.Join(',', draws);
     }
 
     /// <summary>Watches the glimpse of the ball and the swaps; answers the goblet the ball ends under, once the goblets take taps.</summary>

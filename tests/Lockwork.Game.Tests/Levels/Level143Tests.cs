@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level143Tests
 {
     [Fact]
+    [Playthrough(143)]
     public void Pouring_shaking_and_setting_every_gem_in_its_socket_opens_the_door()
     {
         using var room = new RoomPlay().Enter(143);

@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level144Tests
 {
     [Fact]
+    [Playthrough(144)]
     public void Soaked_turbans_put_out_every_fire_and_open_the_door()
     {
         using var room = new RoomPlay().Enter(144);

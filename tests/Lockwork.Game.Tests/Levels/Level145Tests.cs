@@ -8,6 +8,7 @@ public sealed class Level145Tests
     private static readonly Vector3 River = new(-1.6f, -3.1f, 0f);
 
     [Fact]
+    [Playthrough(145)]
     public void Luring_netting_and_releasing_five_fish_in_the_river_opens_the_door()
     {
         using var room = new RoomPlay().Enter(145);

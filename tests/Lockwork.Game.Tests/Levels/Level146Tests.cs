@@ -5,6 +5,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level146Tests
 {
     [Fact]
+    [Playthrough(Location146.Id)]
     public void The_butterfly_opens_the_flowers_whose_digits_give_the_code()
     {
         using var play = new RoomPlay().Enter(Location146.Id);

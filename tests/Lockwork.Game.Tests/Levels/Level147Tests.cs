@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level147Tests
 {
     [Fact]
+    [Playthrough(Location147.Id)]
     public void Shaken_down_snakes_dragged_back_to_their_branches_open_the_door()
     {
         using var play = new RoomPlay().Enter(Location147.Id);

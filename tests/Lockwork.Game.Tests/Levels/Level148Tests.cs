@@ -8,6 +8,7 @@ public sealed class Level148Tests
     private const float HandleRadius = 0.45f;
 
     [Fact]
+    [Playthrough(Location148.Id)]
     public void Ferrying_the_goat_first_and_back_brings_all_three_over()
     {
         using var play = new RoomPlay().Enter(Location148.Id);

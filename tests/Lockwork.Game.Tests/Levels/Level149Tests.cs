@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level149Tests
 {
     [Fact]
+    [Playthrough(Location149.Id)]
     public void The_sun_code_then_the_moon_code_read_off_the_shining_coins_open_the_door()
     {
         using var play = new RoomPlay().Enter(Location149.Id);

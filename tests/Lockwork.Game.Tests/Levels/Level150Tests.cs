@@ -6,6 +6,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level150Tests
 {
     [Fact]
+    [Playthrough(Location150.Id)]
     public void Every_plank_laid_and_both_vines_tied_on_open_the_door()
     {
         using var play = new RoomPlay().Enter(Location150.Id);

@@ -11,6 +11,7 @@ public sealed class Level151Tests
     private static IEnumerable<string> AllSlots() => Columns.SelectMany(c => Slots.Select(s => $"{c}/{s}"));
 
     [Fact]
+    [Playthrough(151)]
     public void Swapping_every_block_into_its_own_slot_opens_the_door()
     {
         using var room = new RoomPlay().Enter(151);

@@ -10,6 +10,7 @@ public sealed class Level152Tests
     private const double FillSeconds = 1.6;
 
     [Fact]
+    [Playthrough(Location152.Id)]
     public void Goblets_set_to_pass_the_water_down_fill_the_basin_and_free_the_key()
     {
         using var play = new RoomPlay().Enter(Location152.Id);

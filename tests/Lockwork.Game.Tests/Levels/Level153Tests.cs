@@ -8,6 +8,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Level153Tests
 {
     [Fact]
+    [Playthrough(153)]
     public void A_dragonfly_on_every_reed_completes_the_last_level()
     {
         using var room = new RoomPlay().Enter(153);

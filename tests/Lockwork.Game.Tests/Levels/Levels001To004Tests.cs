@@ -14,6 +14,7 @@ public sealed class Levels001To004Tests
     private static Node Hand => TutorialController.Instance!.cursorHand;
 
     [Fact]
+    [Playthrough(1)]
     public void Level001_the_hand_points_at_the_bell_button_and_one_tap_opens_the_door()
     {
         using var play = new RoomPlay().Enter(1);
@@ -52,6 +53,7 @@ public sealed class Levels001To004Tests
     }
 
     [Fact]
+    [Playthrough(2)]
     public void Level002_the_key_from_the_shelf_opens_the_lock()
     {
         using var play = new RoomPlay().Enter(2);
@@ -60,6 +62,7 @@ public sealed class Levels001To004Tests
         play.Shot("start");
 
         play.DragBy("Key", 1.2f, 0.6f);
+        Assert.False(Hand.ActiveSelf, "the hand goes once the key is taken");
         Assert.Equal(1, play.OpenStars);
         play.Wait(0.6);
         VectorAssert.Near(play.Get<Entity>("Key").startPosition, play.Find("Key").Position);
@@ -75,6 +78,7 @@ public sealed class Levels001To004Tests
     }
 
     [Fact]
+    [Playthrough(3)]
     public void Level003_the_code_on_the_slate_typed_on_the_keypad_opens_the_door()
     {
         using var play = new RoomPlay().Enter(3);
@@ -106,6 +110,7 @@ public sealed class Levels001To004Tests
     }
 
     [Fact]
+    [Playthrough(4)]
     public void Level004_both_bolts_slid_out_of_their_keepers_open_the_door()
     {
         using var play = new RoomPlay().Enter(4);
@@ -116,6 +121,8 @@ public sealed class Levels001To004Tests
         Assert.Equal(2, play.OpenStars);
         play.Shot("start");
 
+        play.DragBy("Bolt1", 0.2f, 0f);
+        Assert.False(Hand.ActiveSelf, "the hand goes once the bolt is taken");
         play.DragBy("Bolt1", 1.1f, 0f);
         play.Wait(1.6);
         Assert.False(Hand.ActiveSelf);

@@ -11,6 +11,7 @@ namespace Lockwork.Game.Tests.Levels;
 public sealed class Levels006To010Tests
 {
     [Fact]
+    [Playthrough(6)]
     public void Level006_both_missing_pieces_fitted_to_the_handle_open_the_door()
     {
         using var play = new RoomPlay().Enter(6);
@@ -53,6 +54,7 @@ public sealed class Levels006To010Tests
     }
 
     [Fact]
+    [Playthrough(7)]
     public void Level007_the_sun_raised_past_every_bud_opens_the_big_bud_on_the_key()
     {
         using var play = new RoomPlay().Enter(7);
@@ -101,6 +103,7 @@ public sealed class Levels006To010Tests
     }
 
     [Fact]
+    [Playthrough(8)]
     public void Level008_the_crank_fitted_and_turned_lets_the_doll_throw_down_the_key()
     {
         using var play = new RoomPlay().Enter(8);
@@ -122,7 +125,7 @@ public sealed class Levels006To010Tests
         Assert.Contains("AxeHit", play.Sounds);
         Assert.Equal(2, play.OpenStars);
         play.Wait(0.6);
-        Assert.Equal([100L], play.Host.Vibrator.Pulses);
+        Assert.Equal([100L], play.Pulses);
         Assert.Equal(1f, play.AlphaOf("Doll"));
         Assert.True(play.Find("Key").GetComponent<Collider2D>()!.Enabled);
         play.Shot("midway");
@@ -153,6 +156,7 @@ public sealed class Levels006To010Tests
     }
 
     [Fact]
+    [Playthrough(9)]
     public void Level009_both_fireflies_awake_together_open_the_door()
     {
         using var play = new RoomPlay().Enter(9);
@@ -196,6 +200,7 @@ public sealed class Levels006To010Tests
     }
 
     [Fact]
+    [Playthrough(10)]
     public void Level010_the_panel_slid_aside_uncovers_the_key_and_the_door_swings_open()
     {
         using var play = new RoomPlay().Enter(10);

@@ -16,6 +16,7 @@ public sealed class Levels026To030Tests
     private const double TileTurn = 0.1 + 0.5 + 0.05;
 
     [Fact]
+    [Playthrough(Location026.Id)]
     public void Level026_every_picture_turned_upright_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location026.Id);
@@ -78,6 +79,27 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    public void Level026_a_turn_stops_every_tween_of_its_tile_and_leaves_it_its_size()
+    {
+        using var play = new RoomPlay().Enter(Location026.Id);
+        var pine = play.Find("Pine");
+        var (rotation, size) = (pine.LocalRotation.Z, pine.LocalScale);
+
+        // The second click lands while the first one's wiggle runs: the turn stops that wiggle too.
+        play.Tap("Pine");
+        play.Wait(0.05);
+        play.Tap("Pine");
+        play.Wait(0.1);
+        Assert.Equal(size, pine.LocalScale);
+        play.Wait(1);
+
+        Assert.False(Lockwork.Engine.Tweening.Tween.IsTweening(pine));
+        Assert.Equal(size, pine.LocalScale);
+        Assert.Equal(Level026Part.StateOf(rotation + 90f), Level026Part.StateOf(pine.LocalRotation.Z));
+    }
+
+    [Fact]
+    [Playthrough(Location027.Id)]
     public void Level027_the_horse_broken_its_wheels_fitted_to_the_throne_and_a_shake_roll_it_off_the_key()
     {
         using var play = new RoomPlay().Enter(Location027.Id);
@@ -91,7 +113,10 @@ public sealed class Levels026To030Tests
 
         play.Drag("Hammer", onto: "Horse");
         Assert.Contains("Blow", play.Sounds);
-        play.Wait(0.55);
+        play.Wait(0.15);
+        Assert.Equal(1f, play.AlphaOf("Horse/Toy")); // the fades wait for the wiggle
+        Assert.Equal(0f, play.AlphaOf("Horse/Broken"));
+        play.Wait(0.6);
         Assert.Equal(0f, play.AlphaOf("Horse/Toy"));
         Assert.Equal(1f, play.AlphaOf("Horse/Broken"));
         Assert.True(wheels.Enabled);
@@ -145,6 +170,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location028.Id)]
     public void Level028_the_key_tilted_right_then_left_drops_out_of_the_maze_and_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location028.Id);
@@ -185,6 +211,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location029.Id)]
     public void Level029_every_lantern_lit_at_once_opens_the_door()
     {
         using var play = new RoomPlay().Enter(Location029.Id);
@@ -232,6 +259,7 @@ public sealed class Levels026To030Tests
     }
 
     [Fact]
+    [Playthrough(Location030.Id)]
     public void Level030_ten_mice_run_into_the_tank_and_the_rate_page_comes_before_the_win_window()
     {
         using var play = new RoomPlay().Enter(Location030.Id);

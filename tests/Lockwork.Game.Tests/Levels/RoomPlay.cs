@@ -4,6 +4,7 @@ using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.UI;
 
@@ -15,12 +16,35 @@ namespace Lockwork.Game.Tests.Levels;
 /// </summary>
 internal sealed class RoomPlay : IDisposable
 {
+    /// <summary>Rooms whose markers stay open to the end by design, with the reason.</summary>
+    private static readonly Dictionary<int, string> MarkersNeverCompleted = new()
+    {
+        [113] = "the sign markers only point at the signs; the order is the puzzle",
+        [151] = "the block markers only point at the blocks; the swaps are the puzzle",
+    };
+
+    private static readonly AsyncLocal<RoomPlay?> Climbing = new();
+    private readonly RoomPlay? climb;
     private int soundsBefore;
+    private int pulsesBefore;
     private double placedAt;
+    private bool checkingSteps;
+    private MarkerWatch? markers;
+    private TutorialStar[] startMarkers = [];
 
     /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
-    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1) =>
+    /// <remarks>During a climb (<see cref="ClimbIn"/>) the play joins the climbing game instead.</remarks>
+    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1)
+    {
+        if (Climbing.Value is { } climbing)
+        {
+            Game = climbing.Game;
+            climb = climbing;
+            return;
+        }
+
         Game = new GameHost(preferences, services: world => world.Services.Set(new RoomRandom(seed)), standInRooms: false);
+    }
 
     /// <summary>Where <see cref="Shot"/> and <see cref="RoomShot"/> write their pictures.</summary>
     public static string ShotsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Screenshots");
@@ -31,11 +55,14 @@ internal sealed class RoomPlay : IDisposable
 
     public LocationController Room => Game.Room ?? throw new InvalidOperationException("No room is on screen.");
 
-    /// <summary>Game seconds since the room was placed (its components start on that frame).</summary>
-    public double Age => Host.World.Time - placedAt;
+    /// <summary>Room seconds since the room was placed (its components start on that frame; an advert's time is not counted).</summary>
+    public double Age => Game.RoomClock.Time - placedAt;
 
     /// <summary>Effects played since the room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
+
+    /// <summary>Vibration pulses (ms) asked for since the room came on screen.</summary>
+    public IReadOnlyList<long> Pulses => Host.Vibrator.Pulses.Skip(pulsesBefore).ToList();
 
     /// <summary>Hint markers the room still has open.</summary>
     public int OpenStars => Room.GetStarCount();
@@ -47,10 +74,29 @@ internal sealed class RoomPlay : IDisposable
     public bool IsWinWindowOpen => Game.UI.GetCurrentWindow() is UIWinWindow;
 
     /// <summary>Loads the level as the level-select tower does and waits until the room is on screen.</summary>
+    /// <remarks>During a climb the room is already on screen, reached through the last win window.</remarks>
     public RoomPlay Enter(int id)
     {
+        if (climb is not null)
+        {
+            Assert.True(Game.Room?.id == id, $"the climb is on level {Game.Room?.id}, not {id}");
+            (placedAt, soundsBefore, pulsesBefore) = (climb.placedAt, climb.soundsBefore, climb.pulsesBefore);
+            (markers, startMarkers) = (climb.markers, climb.startMarkers);
+            return this;
+        }
+
         Game.Game.LoadLevel(id);
         return Arrive(() => Game.Room?.id == id, $"level {id} never came on screen");
+    }
+
+    /// <summary>
+    /// Until disposed, every new play on this thread joins this game rather than starting its own,
+    /// so room playthroughs run one after another as a player climbs the tower.
+    /// </summary>
+    public IDisposable ClimbIn()
+    {
+        Climbing.Value = this;
+        return new ClimbEnd();
     }
 
     /// <summary>Taps the win window's next-level button and waits until the next room is on screen.</summary>
@@ -59,6 +105,7 @@ internal sealed class RoomPlay : IDisposable
         var button = Game.UI.GetCurrentWindow()?.Node.FindDeep("NextLevelButton") ?? throw new InvalidOperationException("No win window is open.");
         Assert.True(Host.StepUntil(() => button.ActiveInHierarchy, 3), "the next-level button never showed");
         var solved = Room;
+        CloseAdverts();
         Host.Click(button);
         return Arrive(() => Game.Room is { } room && room != solved, "the next level never came on screen");
     }
@@ -75,20 +122,36 @@ internal sealed class RoomPlay : IDisposable
         where T : Component =>
         Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
-    public void Tap(string name) => Host.Click(Find(name));
+    public void Tap(string name)
+    {
+        BeforeStep();
+        Host.Click(Find(name));
+    }
 
     /// <summary>Takes <paramref name="name"/> and drops it on <paramref name="onto"/>.</summary>
-    public void Drag(string name, string onto) => Host.Drag(Find(name), Find(onto).Position);
+    public void Drag(string name, string onto)
+    {
+        BeforeStep();
+        Host.Drag(Find(name), Find(onto).Position);
+    }
 
     /// <summary>Takes <paramref name="name"/> and moves the finger by an offset in world units before letting go.</summary>
     public void DragBy(string name, float x, float y)
     {
+        BeforeStep();
         var node = Find(name);
         Host.Drag(node, node.Position + new Vector3(x, y, 0f));
     }
 
     /// <summary>Puts a finger on <paramref name="name"/> and keeps it there.</summary>
-    public void Press(string name) => Host.Press(Find(name));
+    public void Press(string name)
+    {
+        BeforeStep();
+        Host.Press(Find(name));
+    }
+
+    /// <summary>Closes the interstitial or video on screen through its close button, as a player does.</summary>
+    public void CloseAdverts() => Game.CloseAdverts();
 
     public void Release() => Host.Release();
 
@@ -113,6 +176,22 @@ internal sealed class RoomPlay : IDisposable
         Assert.True(Host.StepUntil(() => IsStoredCompleted, 3), "the level was never stored as completed");
         Assert.True(IsWinWindowOpen, "the win window is not open");
         Assert.True(Host.StepUntil(() => room.door!.Color.A <= 0f, 2), "the door never faded");
+        ExpectMarkersFollowedThePlay(room);
+    }
+
+    /// <summary>
+    /// The play completed a marker that was open when the room came on screen, and every marker it
+    /// completed had been open: a step whose marker was never registered is one the hint cannot show.
+    /// </summary>
+    public void ExpectMarkersFollowedThePlay(LocationController room)
+    {
+        var completed = room.Node.GetComponentsInChildren<TutorialStar>(includeInactive: true).Where(star => star.IsComplete()).ToList();
+        Assert.True(
+            startMarkers.Length == 0 || MarkersNeverCompleted.ContainsKey(room.id) || startMarkers.Any(star => star.IsComplete()),
+            $"level {room.id}: no marker open at the start was completed by the play");
+        Assert.True(
+            completed.All(markers!.WasOpened),
+            $"level {room.id}: markers completed without ever being open: {string.Join(", ", completed.Where(star => !markers.WasOpened(star)).Select(star => star.Node.Name))}");
     }
 
     public void ExpectUnsolved()
@@ -121,31 +200,59 @@ internal sealed class RoomPlay : IDisposable
         Assert.NotEqual(GameManager.LevelState.COMPLETED, StoredState);
     }
 
-    /// <summary>Saves the frame as Screenshots/levelNNN_<paramref name="stage"/>.png beside the tests.</summary>
+    /// <summary>
+    /// Saves the window (frame and advert strip) as Screenshots/levelNNN_<paramref name="stage"/>.png
+    /// beside the tests. The "start" picture marks the room's playthrough: from then on the
+    /// reachability check runs before every step.
+    /// </summary>
     public void Shot(string stage)
     {
+        checkingSteps |= stage == "start";
         Directory.CreateDirectory(ShotsFolder);
-        Host.Screenshot(ShotPath(stage));
+        Host.WindowShot(ShotPath(stage));
     }
 
     /// <summary>The room alone, without the UI over it (the solved room behind the win window).</summary>
     public void RoomShot(string stage)
     {
-        var canvas = Game.World.Root.FindDeep("Canvas")!;
-        canvas.SetActive(false);
+        // The canvas is switched off, not its node: deactivating the node would stop the UI's routines.
+        var canvas = Game.World.Root.FindDeep("Canvas")!.GetComponent<Lockwork.Engine.UI.Canvas>()!;
+        canvas.Enabled = false;
         Shot(stage);
-        canvas.SetActive(true);
+        canvas.Enabled = true;
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        if (climb is null)
+        {
+            Game.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Closes any advert, and in the room's playthrough checks that every piece that takes a click can
+    /// be clicked as the player faces the room for the next step (the last step left things as they stay).
+    /// </summary>
+    private void BeforeStep()
+    {
+        CloseAdverts();
+        if (checkingSteps && !Room.IsCompleteLevel())
+        {
+            Reach.AssertReachable(Game, $"level {Room.id}", Room.Node, Game.UI.uiTopMenu);
+        }
+    }
 
     /// <summary>Steps until the room is placed (its age counts from there) and its curtain has lifted.</summary>
     private RoomPlay Arrive(Func<bool> placed, string failure)
     {
         Assert.True(Host.StepUntil(placed), failure);
-        placedAt = Host.World.Time;
+        placedAt = Game.RoomClock.Time;
+        markers ??= Host.World.System<MarkerWatch>();
         Game.WaitForShownLevel();
+        startMarkers = [.. Enumerable.Range(0, OpenStars).Select(Room.GetStar)];
         soundsBefore = Game.PlayedEffects.Count;
+        pulsesBefore = Host.Vibrator.Pulses.Count;
         return this;
     }
 
@@ -156,5 +263,10 @@ internal sealed class RoomPlay : IDisposable
         // Shots once named the whole file ("Level041_start"); such a name keeps its one prefix.
         var name = stage.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? stage[prefix.Length..] : stage;
         return Path.Combine(ShotsFolder, $"{prefix}{name}.png");
+    }
+
+    private sealed class ClimbEnd : IDisposable
+    {
+        public void Dispose() => Climbing.Value = null;
     }
 }

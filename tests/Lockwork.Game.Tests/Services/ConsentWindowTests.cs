@@ -35,6 +35,21 @@ public sealed class ConsentWindowTests : IDisposable
         Assert.False(game.Store.HasKey("GDPR_info"));
     }
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("ru-RU")]
+    [InlineData("zh-CN")]
+    public void Every_text_of_the_consent_window_fits_its_box(string language)
+    {
+        var window = Start(language);
+        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        game.Host.Screenshot(Path.Combine(folder, $"Consent_{language}.png"));
+
+        Assert.All(new[] { window.message, window.btnAccept, window.btnPolicy }, text => Assert.False(text.Fit.Overflows, text.Text));
+    }
+
     [Fact]
     public void Accepting_stores_the_consent_and_loads_the_game_once_the_bar_is_full()
     {

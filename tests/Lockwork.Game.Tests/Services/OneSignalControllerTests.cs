@@ -127,6 +127,20 @@ public sealed class OneSignalControllerTests
     }
 
     [Theory]
+    [InlineData("", "mailto:?subject=")]
+    [InlineData("help@lockwork.example", "mailto:help@lockwork.example?subject=")]
+    [InlineData("help@lockwork.example?cc=all@elsewhere.example", "mailto:?subject=")]
+    [InlineData("a@b.example&body=x", "mailto:?subject=")]
+    public void The_feedback_mail_goes_to_the_configured_recipient_and_never_takes_extra_fields(string recipient, string start)
+    {
+        using var game = new GameHost(services: world => world.Services.Set(new GameSettings { FeedbackMail = recipient }));
+
+        Controller(game).SendEmail();
+
+        Assert.StartsWith(start, Assert.Single(game.Urls.Opened), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("50", 60)]
     [InlineData("fifty", 10)]
     [InlineData("2.5", 10)]

@@ -70,7 +70,7 @@ public sealed class ResourcesLoaderTests : IDisposable
         Assert.Null(Load(out var host));
         host.Dispose();
 
-        Assert.Contains(log.Warnings, w => w.StartsWith("Loading resouce: ", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, w => w.StartsWith("Loading resouce: ", StringComparison.Ordinal));
         Assert.False(Directory.Exists(CacheFolder));
     }
 
@@ -83,7 +83,7 @@ public sealed class ResourcesLoaderTests : IDisposable
         Assert.Null(Load(out var host));
         host.Dispose();
 
-        Assert.Contains(log.Warnings, w => w.StartsWith("Loading resouce: ", StringComparison.Ordinal) && w.Contains("8 MB", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, w => w.StartsWith("Loading resouce: ", StringComparison.Ordinal) && w.Contains("8 MB", StringComparison.Ordinal));
     }
 
     [Fact]

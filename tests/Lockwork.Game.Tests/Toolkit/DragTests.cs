@@ -81,5 +81,24 @@ public sealed class DragTests
         Assert.Equal(Vector3.One, node.LocalScale);
     }
 
+    [Fact]
+    public void A_forward_lever_pulled_back_past_its_start_stays_there_and_still_goes_forward()
+    {
+        using var room = new ToolkitRoom();
+        var lever = new Drag { distance = 2f, limit = 0.3f };
+        var node = room.Add("Lever", Start, lever, new BoxCollider2D(0.6f, 0.6f));
+        var begun = 0;
+        lever.onBeginDrag += () => begun++;
+
+        room.Host.DragPath(node, [At(-0.5f), At(-1.2f)]);
+        Assert.Equal(Start, node.Position);
+
+        room.Host.DragPath(node, [At(1f), At(1.8f)]);
+        room.Host.StepSeconds(0.6);
+        Assert.Equal(Start.X + 2f, node.Position.X, 4);
+        Assert.False(lever.Enabled);
+        Assert.Equal(2, begun);
+    }
+
     private static Vector3 At(float travel) => Start + new Vector3(travel, 0f, 0f);
 }

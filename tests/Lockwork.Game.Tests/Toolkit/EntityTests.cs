@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lockwork.Engine;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Toolkit;
@@ -25,7 +26,7 @@ public sealed class EntityTests
         room.Host.Drag(keyNode, Target + new Vector3(offset, 0f, 0f));
         room.Host.Step();
 
-        Assert.Equal(used ? ["endDrag", "use"] : ["endDrag"], events.Skip(1));
+        Assert.Equal(used ? ["beginDrag", "endDrag", "use"] : ["beginDrag", "endDrag"], events);
         Assert.Equal(used, keyNode.IsDestroyed);
         if (!used)
         {
@@ -49,8 +50,11 @@ public sealed class EntityTests
             .ToList();
         var item = new Entity { objects = targets, IsDestroy = false };
         var itemNode = room.Add("Item", Start, item, new CircleCollider2D(0.3f));
+        var uses = 0;
+        item.onUse += () => uses++;
 
         room.Host.Drag(itemNode, targets[1].Position + new Vector3(0.2f, 0f, 0f));
+        Assert.Equal(1, uses);
         Assert.Same(targets[1], item.usedObj);
         Assert.Same(targets[1], item.GetUsedObject());
 
@@ -121,6 +125,38 @@ public sealed class EntityTests
         VectorAssert.Near(new Vector3(Target.X, Target.Y, rag.zIndexOnDrag), ragNode.Position);
         Assert.False(stranger.IsDestroyed);
         Assert.Empty(room.Sounds);
+    }
+
+    [Fact]
+    public void A_dragged_item_is_drawn_and_touched_in_front_of_the_room_piece_it_passes_over()
+    {
+        using var room = new ToolkitRoom();
+        var key = new Entity { obj = room.Add("Lock", Target) };
+        var keyNode = room.Add("Key", Start, key, new SpriteRenderer("Common/key_gold"), new CircleCollider2D(0.3f));
+        var chestAt = new Vector3(1f, -1f, 0f);
+        var chest = room.Add("Chest", chestAt, new SpriteRenderer("Common/key_rusty"), new BoxCollider2D(1f, 1f));
+
+        room.Host.Drag(keyNode, chestAt);
+
+        var front = room.Game.World.System<PointerSystem>().HitTest(room.Host.ScreenCentreOf(chest));
+        Assert.Same(keyNode, front);
+    }
+
+    [Fact]
+    public void An_item_that_stays_where_it_was_dropped_still_resets_once()
+    {
+        using var room = new ToolkitRoom();
+        var rope = new Entity { obj = room.Add("Hook", Target), IsMoveToStartPos = false, spriteOnReset = "Common/key_rusty" };
+        var ropeNode = room.Add("Rope", Start, rope, new CircleCollider2D(0.3f));
+        var events = Record(rope);
+        var away = new Vector3(0f, -1f, 0f);
+
+        room.Host.Drag(ropeNode, away);
+        room.Host.StepSeconds(0.6);
+
+        Assert.Equal(["beginDrag", "endDrag", "reset"], events);
+        VectorAssert.Near(away with { Z = rope.zIndexOnDrag }, ropeNode.Position);
+        Assert.Equal("Common/key_rusty", ropeNode.GetComponent<SpriteRenderer>()!.Sprite);
     }
 
     private static List<string> Record(Entity entity)

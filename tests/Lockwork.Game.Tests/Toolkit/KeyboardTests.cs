@@ -139,6 +139,52 @@ public sealed class KeyboardTests : IDisposable
         Assert.DoesNotContain("Level_Win(LevelID=007)", room.Game.AppEvents.Summaries);
     }
 
+    [Theory]
+    [InlineData("hidden", "")]
+    [InlineData("sliding in", "")]
+    [InlineData("open", "77")]
+    [InlineData("green pause", "1234")]
+    [InlineData("red pause", "1235")]
+    [InlineData("disabled and enabled again", "77")]
+    [InlineData("without a 7 key", "")]
+    public void A_seven_typed_and_tapped_counts_once_each_and_only_while_the_keyboard_takes_keys(string state, string typed)
+    {
+        switch (state)
+        {
+            case "sliding in":
+                room.Host.Click(keypadNode);
+                break;
+            case "green pause":
+                OpenKeyboard();
+                TapKeys("1234");
+                break;
+            case "red pause":
+                OpenKeyboard();
+                TapKeys("1235");
+                break;
+            case "disabled and enabled again":
+                Keys.Enabled = false;
+                Keys.Enabled = true;
+                OpenKeyboard();
+                break;
+            case "without a 7 key":
+                Keys.buttons = [.. Keys.buttons.Where(b => b.value != "7")];
+                OpenKeyboard();
+                break;
+            case "open":
+                OpenKeyboard();
+                break;
+        }
+
+        var seven = Panel.Find("Key7")!;
+        room.Host.TypeText("7");
+        room.Host.Click(seven);
+
+        Assert.Equal(typed, Keys.currentText);
+        room.Host.StepSeconds(1.1);
+        Assert.Equal(state == "green pause", room.Level.IsCompleteLevel());
+    }
+
     public void Dispose() => room.Dispose();
 
     private static Node AddKeypad(ToolkitRoom room) =>

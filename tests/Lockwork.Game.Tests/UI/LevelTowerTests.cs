@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
 using Lockwork.Game.UI;
@@ -71,6 +72,34 @@ public sealed class LevelTowerTests
     }
 
     [Fact]
+    public void The_wheel_and_page_keys_climb_and_descend_the_tower_within_its_bounds()
+    {
+        using var game = TowerAt(1);
+        game.Host.StepSeconds(RefreshAndScroll);
+        var content = game.UI.levelsController!.Node;
+        var scroll = game.World.FindObjectOfType<UITowerScroll>()!;
+        Assert.Equal(scroll.maxY, content.LocalPosition.Y, 0.5f);
+
+        game.World.System<PointerSystem>().FeedScroll(2f);
+        game.Host.Step();
+        game.World.System<PointerSystem>().FeedScroll(1f);
+        game.Host.StepSeconds(0.4);
+        Assert.Equal(scroll.maxY - (3 * UITowerScroll.WheelStep), content.LocalPosition.Y, 0.5f);
+
+        game.Host.PressKey(Key.PageDown);
+        game.Host.StepSeconds(0.4);
+        Assert.Equal(scroll.maxY, content.LocalPosition.Y, 0.5f); // the foot is as low as it goes
+
+        for (var i = 0; i < 40; i++)
+        {
+            game.Host.PressKey(Key.PageUp);
+        }
+
+        game.Host.StepSeconds(0.4);
+        Assert.Equal(scroll.minY, content.LocalPosition.Y, 0.5f);
+    }
+
+    [Fact]
     public void A_cloud_cover_opens_on_the_first_return_to_the_menu_after_its_border_level_opened()
     {
         using var game = TowerAt(9);
@@ -104,6 +133,42 @@ public sealed class LevelTowerTests
         Assert.Equal([12], pointing.Select(b => b!.levelID));
         Assert.True(Door(game, 12).Node.FindDeep("Marker")!.ActiveInHierarchy);
         Assert.False(Door(game, 10).Node.FindDeep("Marker")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_arrow_points_again_each_time_the_level_select_opens()
+    {
+        using var game = TowerAt(12);
+        game.Host.StepSeconds(1);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.UI.SwitchToMainPage();
+            game.Host.StepSeconds(1);
+            game.UI.SwitchToLevelsPage();
+            game.Host.StepSeconds(1);
+
+            Assert.True(Door(game, 12).Node.FindDeep("Marker")!.ActiveInHierarchy, $"no arrow on visit {visit + 2}");
+        }
+    }
+
+    [Fact]
+    public void Returning_to_the_menu_before_the_level_select_ever_opened_logs_nothing_about_doors()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(PreferenceKeys.LastOpenedLevel, 6);
+        store.SetInt(PreferenceKeys.LevelState(6), (int)GameManager.LevelState.OPENED);
+        using var game = new GameHost(store);
+        using var log = Log.Capture();
+
+        game.ShowLevel(6);
+        game.Game.BackToMenu();
+        game.Host.StepSeconds(2.5);
+
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("no door", StringComparison.Ordinal));
+        game.UI.SwitchToLevelsPage();
+        game.Host.StepSeconds(0.5);
+        Assert.True(Door(game, 6).Node.FindDeep("Marker")!.ActiveInHierarchy);
     }
 
     /// <summary>A game whose player has opened every level in the sequence up to <paramref name="lastOpened"/>.</summary>

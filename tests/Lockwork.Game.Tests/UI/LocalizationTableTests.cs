@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.UI;
 
@@ -12,15 +13,60 @@ public sealed class LocalizationTableTests
     private static readonly string[] CodeKeys =
     [
         "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
-        "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel",
+        "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel", GameServices.CannotOpenLinkLabel,
+        "LabelAdvertTitle", "LabelAdvertBody", "LabelRewardedVideoTitle", "LabelRewardedVideoCountdown",
     ];
 
     private static readonly string[] Languages = ["en", "ru", "zh"];
 
     [Fact]
-    public void Every_key_used_by_a_template_or_the_code_has_a_text_in_every_language()
+    public void Every_key_used_by_a_template_or_the_code_has_a_text_in_every_language_and_every_text_is_used()
     {
         using var game = new GameHost();
+        var keys = UsedKeys(game);
+
+        var table = ReadTable();
+        var missing = keys.SelectMany(key => Languages.Where(lang => !HasText(table, key, lang)).Select(lang => $"{key} ({lang})")).ToArray();
+        var unused = table.EnumerateObject().Select(entry => entry.Name).Where(key => !keys.Contains(key)).ToArray();
+
+        Assert.Empty(missing);
+        Assert.Empty(unused);
+    }
+
+    [Theory]
+    [InlineData(1, "+1 монета за видео")]
+    [InlineData(2, "+2 монеты за видео")]
+    [InlineData(5, "+5 монет за видео")]
+    [InlineData(11, "+11 монет за видео")]
+    [InlineData(21, "+21 монета за видео")]
+    [InlineData(22, "+22 монеты за видео")]
+    [InlineData(25, "+25 монет за видео")]
+    public void The_video_offer_counts_its_coins_in_the_right_russian_form(int coins, string expected)
+    {
+        using var game = new GameHost(systemLanguage: "ru-RU");
+
+        Assert.Equal(expected, GameTexts.Of(game.World).Format("LabelWinWatchVideo", coins));
+    }
+
+    [Theory]
+    [InlineData("en-US", "+23 for a video")]
+    [InlineData("ru-RU", "+23 монеты за видео")]
+    [InlineData("zh-CN", "看视频 +23 金币")]
+    public void The_win_window_offers_the_reward_it_pays(string language, string expected)
+    {
+        using var game = new GameHost(systemLanguage: language);
+        var window = (UIWinWindow)game.UI.GetWidget(UIManager.WIDGET_WIN_WINDOW)!;
+        game.UI.ShowWindow(UIManager.WIDGET_WIN_WINDOW);
+        window.adBtnWrapper.SetActive(true);
+        game.Host.Step();
+
+        Assert.Equal(expected, window.adBtnWrapper.FindDeep("Caption")!.GetComponent<Lockwork.Engine.UI.UIText>()!.Text);
+        Assert.Contains($"+{UIWinWindow.adReward} ", expected + " ", StringComparison.Ordinal);
+    }
+
+    /// <summary>Every key a template, the scene or the code puts on a label.</summary>
+    internal static HashSet<string> UsedKeys(GameHost game)
+    {
         var keys = CodeKeys.Append(TopMenuController.Instance!.rewardedWindowTitleLabel).ToHashSet(StringComparer.Ordinal);
         keys.UnionWith(LabelKeys(game.World.Root));
         foreach (var path in AssetRegistry.DiscoveredPaths.Where(p => p.StartsWith("Windows/", StringComparison.Ordinal) || p.StartsWith("Pages/", StringComparison.Ordinal)))
@@ -30,10 +76,7 @@ public sealed class LocalizationTableTests
             node.Destroy();
         }
 
-        var table = ReadTable();
-        var missing = keys.SelectMany(key => Languages.Where(lang => !HasText(table, key, lang)).Select(lang => $"{key} ({lang})")).ToArray();
-
-        Assert.Empty(missing);
+        return keys;
     }
 
     private static IEnumerable<string> LabelKeys(Node root) =>

@@ -25,6 +25,20 @@ public sealed class UIShellTests
         Assert.False(game.UI.windowsBlackHover.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "LabelCannotOpenLink")]
+    public void A_link_that_cannot_open_says_so_in_an_alert(bool opens, string? alert)
+    {
+        using var game = new GameHost();
+        game.Urls.Succeeds = opens;
+
+        game.UI.OpenMoreGamesPage();
+
+        Assert.Single(game.Urls.Opened);
+        Assert.Equal(alert, game.AlertShown);
+    }
+
     [Fact]
     public void A_window_opened_over_another_hands_the_screen_back_when_it_closes_and_the_last_close_clears_the_overlay()
     {

@@ -51,6 +51,27 @@ public sealed class WinWindowTests
         Assert.Equal(40, game.Preferences.GetBalance());
         Assert.Equal("40", window.balancePanel.coinsLabel.Text);
         Assert.False(window.coinsImg.Node.ActiveSelf);
+        Assert.False(window.rewardLine.ActiveInHierarchy, "no coin line when nothing is paid");
+    }
+
+    [Fact]
+    public void The_frontier_level_behind_the_rate_prompt_still_pays_and_shows_what_it_paid()
+    {
+        using var game = new GameHost();
+        game.Preferences.OpenLevel(20);
+        game.ShowLevel(20);
+        var window = WinWindow(game);
+
+        game.CompleteRoom();
+        var ratePage = UICharacterWindow.Instance!.pages[(int)UICharacterPages.ratePage];
+        Assert.True(ratePage.ActiveInHierarchy);
+        Assert.Equal(21, game.Preferences.GetLastOpenedLevelID());
+        game.Host.Click(ratePage.FindDeep("Later")!);
+        Assert.True(game.Host.StepUntil(() => game.UI.GetCurrentWindow() == window, 2));
+
+        Assert.Equal(UIWinWindow.winReward, game.Preferences.GetBalance());
+        Assert.True(window.rewardLine.ActiveInHierarchy);
+        Assert.Equal("+2", window.rewardAmount.Text);
     }
 
     [Theory]
@@ -58,7 +79,7 @@ public sealed class WinWindowTests
     [InlineData(false, 0.0)]
     public void The_back_button_shows_after_the_offer_and_the_next_button_a_fifth_of_a_second_later(bool videoLoaded, double backAt)
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.AdNetwork.Loaded = videoLoaded ? AdKinds.Interstitial | AdKinds.RewardedVideo : AdKinds.Interstitial;
         game.ShowLevel(1);
         var window = WinWindow(game);
@@ -82,7 +103,7 @@ public sealed class WinWindowTests
     [Fact]
     public void Watching_the_offered_video_to_the_end_flies_a_coin_again_and_pays_23()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.ShowLevel(1);
         var window = WinWindow(game);
         game.CompleteRoom();
@@ -101,7 +122,7 @@ public sealed class WinWindowTests
     [Fact]
     public void A_video_closed_early_pays_nothing_and_the_offer_stays_gone()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.ShowLevel(1);
         var window = WinWindow(game);
         game.CompleteRoom();

@@ -12,8 +12,11 @@ internal readonly record struct TextLine(TextRun[] Runs, float Width);
 /// Text laid out in design pixels: lines top to bottom, each <see cref="LineHeight"/> tall with
 /// its baseline <see cref="Ascent"/> below the line top.
 /// </summary>
-internal sealed class TextBlock(TextLine[] lines, float fontSize, float lineHeight, float ascent)
+internal sealed class TextBlock(TextLine[] lines, float fontSize, float lineHeight, float ascent, bool brokeWord = false)
 {
+    /// <summary>A word wider than the wrap width had to be broken inside.</summary>
+    public bool BrokeWord { get; } = brokeWord;
+
     public TextLine[] Lines { get; } = lines;
 
     public float FontSize { get; } = fontSize;

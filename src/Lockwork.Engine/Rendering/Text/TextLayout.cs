@@ -11,6 +11,9 @@ namespace Lockwork.Engine.Rendering;
 /// </summary>
 public static class TextLayout
 {
+    // Half a design pixel: rounding in the glyph advances is not an overflow.
+    private const float FitTolerance = 0.5f;
+
     private const string NoBreakBefore = ",.!?;:)]}»%，。、！？；：）」』】》〉";
 
     /// <summary>Width of the widest line and total height, in design pixels (0 max width: no wrapping).</summary>
@@ -18,6 +21,39 @@ public static class TextLayout
     {
         var block = Layout(text, fontSize, bold, maxWidth);
         return new Vector2(block.Width, block.Height);
+    }
+
+    /// <summary>
+    /// The largest size from <paramref name="fontSize"/> down to <paramref name="minFontSize"/> at which
+    /// the text fits <paramref name="box"/> (wrapped when <paramref name="wrap"/>, without breaking a
+    /// word); failing that, wrapped at the largest size that fits, else the floor, wrapped, overflowing.
+    /// </summary>
+    public static TextFit Fit(string text, float fontSize, bool bold, Vector2 box, bool wrap, float minFontSize)
+    {
+        var floor = MathF.Min(fontSize, minFontSize);
+        if (text.Length == 0 || box.X <= 0f || box.Y <= 0f)
+        {
+            return new TextFit(fontSize, wrap, Overflows: false);
+        }
+
+        foreach (var tryWrap in wrap ? [true] : new[] { false, true })
+        {
+            for (var size = fontSize; ; size = MathF.Max(floor, size - 1f))
+            {
+                var block = Layout(text, size, bold, tryWrap ? box.X : 0f);
+                if (!block.BrokeWord && block.Width <= box.X + FitTolerance && block.Height <= box.Y + FitTolerance)
+                {
+                    return new TextFit(size, tryWrap, Overflows: false);
+                }
+
+                if (size <= floor)
+                {
+                    break;
+                }
+            }
+        }
+
+        return new TextFit(floor, Wrap: true, Overflows: true);
     }
 
     internal static TextBlock Layout(string text, float fontSize, bool bold, float maxWidth)
@@ -28,6 +64,7 @@ public static class TextLayout
         var lines = new List<TextLine>();
         var lineStart = 0;
         var lastBreak = -1;
+        var brokeWord = false;
         var x = 0f;
         for (var i = 0; i < clusters.Count; i++)
         {
@@ -49,6 +86,7 @@ public static class TextLayout
             if (maxWidth > 0 && cluster.Kind != ClusterKind.Space && i > lineStart && x + cluster.Advance > maxWidth)
             {
                 var breakAt = lastBreak > lineStart ? lastBreak : i;
+                brokeWord |= lastBreak <= lineStart;
                 lines.Add(MakeLine(plain, clusters, lineStart, breakAt));
                 lineStart = breakAt;
                 while (lineStart < i && clusters[lineStart].Kind == ClusterKind.Space)
@@ -72,7 +110,7 @@ public static class TextLayout
             lines.Add(MakeLine(plain, clusters, lineStart, clusters.Count));
         }
 
-        return new TextBlock([.. lines], fontSize, lineHeight, ascent);
+        return new TextBlock([.. lines], fontSize, lineHeight, ascent, brokeWord);
     }
 
     private static (string Plain, List<bool> Bold) StripMarkup(string text, bool bold)
@@ -227,3 +265,6 @@ public static class TextLayout
 
     private readonly record struct Cluster(int Start, int Length, SKTypeface Face, bool Bold, float Advance, ClusterKind Kind);
 }
+
+/// <summary>The size and wrapping at which a text fits its box, and whether even that overflows it.</summary>
+public readonly record struct TextFit(float FontSize, bool Wrap, bool Overflows);

@@ -29,7 +29,7 @@ public sealed class PromoLevel01TargetController : Component
 
     public void ActiveArrow(PromoLevel01Arrow arrow)
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         var ready = arrow != currentArrow;
         currentArrow = ready ? arrow : null;
         aim.SetSate(ready);
@@ -44,7 +44,7 @@ public sealed class PromoLevel01TargetController : Component
         }
 
         countArrowsInTarget++;
-        AudioManager.Instance?.PlaySound("Wind");
+        AudioManager.Instance?.PlaySound(SoundNames.Wind);
         shot.Node.SetActive(false);
         aim.SetSate(false);
         currentArrow = null;

@@ -18,7 +18,7 @@ public sealed class PromoLevel02Button : TapBehaviour
 
     protected override void OnTap(Vector2 tapPosition)
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         board.SetActive(true);
         if (ownCollider is not null)
         {

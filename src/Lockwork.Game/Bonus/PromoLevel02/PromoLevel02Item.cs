@@ -36,7 +36,7 @@ public sealed class PromoLevel02Item : Component
         }
 
         cellsController.Victory();
-        AudioManager.Instance?.PlaySound("Magic");
+        AudioManager.Instance?.PlaySound(SoundNames.Magic);
         if (cellsController.GetComponent<Collider2D>() is { } collider)
         {
             collider.Enabled = false;

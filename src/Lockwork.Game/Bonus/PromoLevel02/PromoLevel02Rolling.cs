@@ -54,7 +54,7 @@ public sealed class PromoLevel02Rolling : FreeDragBehaviours
 
     private void Smash()
     {
-        AudioManager.Instance?.PlaySound("BreakWood");
+        AudioManager.Instance?.PlaySound(SoundNames.BreakWood);
         key.SetActive(true);
         watermelonCrashed.SetActive(true);
         watermelon.SetActive(false);

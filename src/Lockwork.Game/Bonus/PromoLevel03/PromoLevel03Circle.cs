@@ -33,7 +33,7 @@ public sealed class PromoLevel03Circle : TapBehaviour
             return;
         }
 
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         busy = true;
         Node.RotateBy(new Vector3(0f, 0f, StepDegrees), TurnSeconds).OnComplete(() =>
         {

@@ -31,7 +31,7 @@ public sealed class PromoLevel03Controller : Component
 
         DisableCollider(leftCircle);
         DisableCollider(rightCircle);
-        AudioManager.Instance?.PlaySound("Unlock");
+        AudioManager.Instance?.PlaySound(SoundNames.Unlock);
         SlideAside(arrowLeft, -SlideDistance);
         SlideAside(leftCircle.Node, -SlideDistance);
         SlideAside(arrowRight, SlideDistance);

@@ -16,7 +16,7 @@ public static class PromoDoor
     /// </summary>
     public static Tween Open(SpriteRenderer door, float alpha)
     {
-        AudioManager.Instance?.PlaySound("CompleteLevel");
+        AudioManager.Instance?.PlaySound(SoundNames.CompleteLevel);
         return door.FadeTo(alpha, FadeSeconds).OnComplete(() => AdsManager.Instance?.ShowINTERSTITIAL());
     }
 }

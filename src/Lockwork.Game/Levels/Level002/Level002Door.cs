@@ -30,8 +30,15 @@ public sealed class Level002Door : Component
         starKey?.AddToLevelList();
         starDoor?.AddToLevelList();
         keyEntity.onUse += Unlock;
-        keyEntity.onBeginDrag.AddAction(() => starKey?.Complete());
+        keyEntity.onBeginDrag.AddAction(OnKeyTaken);
         tutorialController?.Drag(keyEntity.Node.Position, Node.Position);
+    }
+
+    /// <summary>The player has begun the step the hand shows, so the hand goes.</summary>
+    private void OnKeyTaken()
+    {
+        starKey?.Complete();
+        tutorialController?.Reset();
     }
 
     private void Unlock()

@@ -30,14 +30,21 @@ public sealed class Level004Lock : Drag
         base.Start();
         star?.AddToLevelList();
         onComplete += OnPushedAside;
+        if (isShowTutorial)
+        {
+            // The hand goes as soon as the player takes the bar it demonstrates.
+            onBeginDrag += StopHand;
+        }
     }
+
+    private static void StopHand() => TutorialController.Instance?.Reset();
 
     private void OnPushedAside()
     {
         GetComponent<SpriteRenderer>()?.FadeTo(0f, 1f);
         if (isShowTutorial)
         {
-            TutorialController.Instance?.Reset();
+            StopHand();
         }
 
         star?.Complete();

@@ -16,9 +16,13 @@ namespace Lockwork.Game.Levels.Level014;
 /// </summary>
 public static class Location014
 {
-    private static readonly Vector3 FaceCentre = new(0f, RoomBuilder.FloorY + 1.15f, 0f);
+    // The eyes aim from the world origin, so the face is centred there: on a shelf before the door,
+    // a finger below its middle makes both look down, above it up.
+    private const float FaceScale = 0.75f;
+    private const float FaceHalfHeight = 1.15f * FaceScale;
+    private static readonly Vector3 FaceCentre = Vector3.Zero;
     private static readonly Vector3 SocketOffset = new(0.38f, 0.15f, 0f);
-    private static readonly Vector2 TouchArea = new(1.8f, 2.2f);
+    private static readonly Vector2 TouchArea = new(1.8f * FaceScale, 2.2f * FaceScale);
 
     private static readonly Vector3 HandPosition = new(1.6f, RoomBuilder.FloorY + 0.38f, 0f);
     private static readonly Vector3 KeyPosition = HandPosition + new Vector3(-0.05f, 0.3f, 0f);
@@ -30,7 +34,9 @@ public static class Location014
         var lockPlate = room.LockPlate();
         var openDoor = room.Hidden("OpenDoor", "Common/door_open", RoomBuilder.DoorCentre, RoomLayer.Door);
 
-        var face = room.Prop("Face", "Level014/face", FaceCentre, shadowWidth: 2f, drop: 1.12f, RoomLayer.Prop - 2);
+        room.Shelf("FaceShelf", new Vector2(FaceCentre.X, FaceCentre.Y - FaceHalfHeight - 0.2f), 1.9f);
+        var face = room.Prop("Face", "Level014/face", FaceCentre, shadowWidth: 1.9f, drop: 1.12f, RoomLayer.Prop - 2);
+        face.LocalScale = new Vector3(FaceScale, FaceScale, 1f);
         var hand = room.Hidden("Hand", "Level014/hand", HandPosition, RoomLayer.Prop);
         var key = new Entity { obj = lockPlate };
         var keyNode = Room.Conceal(room.Item("Key", "Common/key_gold", KeyPosition, new Vector2(0.8f, 0.5f), key));

@@ -31,8 +31,8 @@ public sealed class Level020BooksController : Component
         }
 
         var freedSlot = dragged.Slot;
-        dragged.MoveToSlot(other.Slot, jump: false);
-        other.MoveToSlot(freedSlot, jump: true);
+        dragged.MoveToSlot(other.Slot);
+        other.MoveToSlot(freedSlot);
         AudioManager.Instance?.PlaySound(SoundNames.HitWood);
     }
 

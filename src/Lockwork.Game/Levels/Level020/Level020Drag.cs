@@ -23,14 +23,11 @@ public sealed class Level020Drag : FreeDrag
     /// <summary>The slot the book returns to, in the shelf's coordinates.</summary>
     public Vector3 Slot => startPos;
 
-    /// <summary>Takes <paramref name="slot"/> as the book's place; with <paramref name="jump"/> it goes there at once.</summary>
-    public void MoveToSlot(Vector3 slot, bool jump)
+    /// <summary>Takes <paramref name="slot"/> as the book's place and jumps there, keeping its depth (a held book stays in front).</summary>
+    public void MoveToSlot(Vector3 slot)
     {
         startPos = slot;
-        if (jump)
-        {
-            Node.LocalPosition = slot;
-        }
+        Node.LocalPosition = slot with { Z = Node.LocalPosition.Z };
     }
 
     protected override void Start()

@@ -24,6 +24,7 @@ public sealed class Level026Part : Component, IPointerClickHandler
     private int statePart;
 
     private Tween? turn;
+    private Vector3 restScale = Vector3.One;
 
     /// <summary>The quarter turns the tile's rotation reads as: 0 to 3 within 5 degrees of a quarter, else -1.</summary>
     public static int StateOf(float degrees)
@@ -68,7 +69,7 @@ public sealed class Level026Part : Component, IPointerClickHandler
             collider.Enabled = false;
         }
 
-        turn?.Kill();
+        Tween.Kill(Node);
         Node.ScaleTo(0f, HideSeconds);
         Node.RotateLocalTo(new Vector3(0f, 0f, 360f), HideSeconds, RotateMode.FastBeyond360);
     }
@@ -77,13 +78,17 @@ public sealed class Level026Part : Component, IPointerClickHandler
     {
         star?.AddToLevelList();
         statePart = StateOf(Node.LocalRotation.Z);
+        restScale = Node.LocalScale;
     }
 
     private void Turn()
     {
         statePart = statePart is >= 0 and < 3 ? statePart + 1 : 0;
-        // Only the turn is stopped: a wiggle still running from a quick second click keeps its shape.
-        turn?.Kill();
+
+        // Every tween of the tile stops, a wiggle of a quick second click too (that click is spent);
+        // stopped mid-shake it would leave the tile out of size, so the size is put back.
+        Tween.Kill(Node);
+        Node.LocalScale = restScale;
         turn = Node.RotateLocalTo(new Vector3(0f, 0f, statePart * 90f), TurnSeconds).OnComplete(partController.Check);
     }
 }

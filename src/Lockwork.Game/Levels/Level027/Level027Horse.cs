@@ -51,17 +51,19 @@ public sealed class Level027Horse : Component
         starHorse?.Complete();
         starWheel?.AddToLevelList();
         AudioManager.Instance?.PlaySound(SoundNames.Blow);
-        Node.Wiggle(0.2f, 0.2f);
-        horse.FadeTo(0f, 0.4f);
-        brokenHorse.FadeTo(1f, 0.5f);
-        wheels.FadeTo(1f, 0.5f).OnComplete(() =>
+        Node.Wiggle(0.2f, 0.2f).OnComplete(() =>
         {
-            if (wheels.GetComponent<Collider2D>() is { } collider)
+            horse.FadeTo(0f, 0.4f);
+            brokenHorse.FadeTo(1f, 0.5f);
+            wheels.FadeTo(1f, 0.5f).OnComplete(() =>
             {
-                collider.Enabled = true;
-            }
+                if (wheels.GetComponent<Collider2D>() is { } collider)
+                {
+                    collider.Enabled = true;
+                }
 
-            Enabled = false;
+                Enabled = false;
+            });
         });
     }
 }

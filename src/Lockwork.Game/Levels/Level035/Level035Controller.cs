@@ -17,9 +17,12 @@ public sealed class Level035Controller : Component
 
     public Node door = null!;
 
+    private bool isDoorOpening;
+
     public void CheckCheeses()
     {
-        if (cheeses.All(cheese => cheese.IsValid()))
+        // A wedge's state changes at its tap, so two turns ending close together both see the room solved.
+        if (!isDoorOpening && cheeses.All(cheese => cheese.IsValid()))
         {
             OpenDoor();
         }
@@ -27,6 +30,7 @@ public sealed class Level035Controller : Component
 
     public void OpenDoor()
     {
+        isDoorOpening = true;
         foreach (var cheese in cheeses)
         {
             cheese.OnComplete();

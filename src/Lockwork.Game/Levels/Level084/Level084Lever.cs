@@ -38,8 +38,8 @@ public sealed class Level084Lever : Component, IBeginDragHandler, IDragHandler
             return;
         }
 
+        // Turning is only the way to read the code, so the crank's marker stays open for a hint.
         AudioManager.Instance?.PlaySound(SoundNames.Tap);
-        star?.Complete();
     }
 
     public void OnDrag(PointerEventData eventData)

@@ -28,7 +28,7 @@ public sealed class Level086Button : TapBehaviour
     {
         starButton?.Complete();
         sprite?.FadeTo(0f, 0.2f);
-        AudioManager.Instance?.PlaySound("Beep");
+        AudioManager.Instance?.PlaySound(SoundNames.Beep);
         if (GetComponent<Collider2D>() is { } collider)
         {
             collider.Enabled = false;

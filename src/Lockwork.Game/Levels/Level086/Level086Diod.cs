@@ -57,10 +57,6 @@ public sealed class Level086Diod : FreeDrag
 
         rend?.ColorTo(valid ? cellsController.blueColor : cellsController.redColor, FadeSeconds);
         light?.ColorTo(valid ? cellsController.blueLight : cellsController.redLight, FadeSeconds);
-        if (valid)
-        {
-            star?.Complete();
-        }
     }
 
     protected override void Start()
@@ -73,7 +69,7 @@ public sealed class Level086Diod : FreeDrag
 
     private void OnTaken()
     {
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         number?.FadeTo(0f, FadeSeconds);
         rend?.ColorTo(Color.White, FadeSeconds);
         light?.ColorTo(Color.White.WithAlpha(0f), FadeSeconds);
@@ -104,6 +100,6 @@ public sealed class Level086Diod : FreeDrag
         }
 
         Node.MoveLocalTo(Seat, SettleSeconds).OnComplete(cellsController.CheckDiods);
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
     }
 }

@@ -27,7 +27,7 @@ public sealed class Level087Button : TapBehaviour
     protected override void OnTap(Vector2 tapPosition)
     {
         starBtn?.Complete();
-        AudioManager.Instance?.PlaySound("Beep");
+        AudioManager.Instance?.PlaySound(SoundNames.Beep);
         if (GetComponent<Collider2D>() is { } collider)
         {
             collider.Enabled = false;

@@ -40,11 +40,11 @@ public sealed class Level087Doorway : TapBehaviour
         if (monitorController?.picType != Level087PicType.UNLOCK)
         {
             Node.ShakeScale(0.1f, 0.1f, vibrato: 10, randomness: 90, snapping: false, fadeOut: true);
-            AudioManager.Instance?.PlaySound("Error");
+            AudioManager.Instance?.PlaySound(SoundNames.Error);
             return;
         }
 
-        AudioManager.Instance?.PlaySound("Unlock");
+        AudioManager.Instance?.PlaySound(SoundNames.Unlock);
         Tween.Complete(Node);
         Node.ShakeScale(0.2f, 0.1f, vibrato: 10, randomness: 90, snapping: false, fadeOut: true).OnComplete(Open);
         if (GetComponent<Collider2D>() is { } collider)
@@ -68,7 +68,7 @@ public sealed class Level087Doorway : TapBehaviour
     private void StartGears()
     {
         gearAnimator?.SetTrigger(GearsTrigger);
-        AudioManager.Instance?.PlaySound("Electricity");
+        AudioManager.Instance?.PlaySound(SoundNames.Electricity);
         IsGearsActive = true;
     }
 }

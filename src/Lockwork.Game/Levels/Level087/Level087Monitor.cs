@@ -32,7 +32,7 @@ public sealed class Level087Monitor : FreeDrag, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        AudioManager.Instance?.PlaySound("Beep");
+        AudioManager.Instance?.PlaySound(SoundNames.Beep);
         picType = (Level087PicType)(((int)picType + 1) % icons.Length);
         if (pic is not null)
         {
@@ -84,7 +84,7 @@ public sealed class Level087Monitor : FreeDrag, IPointerClickHandler
 
     private void OpenDoor()
     {
-        AudioManager.Instance?.PlaySound("DragWood");
+        AudioManager.Instance?.PlaySound(SoundNames.DragWood);
         door?.MoveLocalXTo(2.9f, 1f);
         controller?.CompleteLevel(true);
     }

@@ -30,14 +30,14 @@ public sealed class Level088ButtonInBox : TapBehaviour
     protected override void OnTap(Vector2 tapPosition)
     {
         star?.Complete();
-        AudioManager.Instance?.PlaySound("Beep");
+        AudioManager.Instance?.PlaySound(SoundNames.Beep);
         sprite?.FadeTo(0f, 0.3f);
         if (GetComponent<Collider2D>() is { } collider)
         {
             collider.Enabled = false;
         }
 
-        AudioManager.Instance?.PlaySound("OpeningShutters");
+        AudioManager.Instance?.PlaySound(SoundNames.OpeningShutters);
         leftDoorOnGround?.MoveLocalXTo(-2.1f, 0.8f).SetEase(Ease.InExpo);
         var opening = rightDoorOnGround?.MoveLocalXTo(2.1f, 0.8f).SetEase(Ease.InExpo);
         opening?.OnComplete(() => box?.MoveLocalYTo(-4.5f, 1f).SetEase(Ease.InExpo).SetDelay(0.2f).OnComplete(CloseFloor));
@@ -45,7 +45,7 @@ public sealed class Level088ButtonInBox : TapBehaviour
 
     private void CloseFloor()
     {
-        AudioManager.Instance?.PlaySound("OpeningShutters");
+        AudioManager.Instance?.PlaySound(SoundNames.OpeningShutters);
         leftDoorOnGround?.MoveLocalXTo(-0.65f, 0.5f).SetEase(Ease.InExpo);
         rightDoorOnGround?.MoveLocalXTo(0.67f, 0.5f).SetEase(Ease.InExpo).OnComplete(() => controller?.CompleteLevel(true));
     }

@@ -33,7 +33,7 @@ public sealed class Level088ButtonInFrontOfBox : TapBehaviour
     protected override void OnTap(Vector2 tapPosition)
     {
         star?.Complete();
-        AudioManager.Instance?.PlaySound("Tap");
+        AudioManager.Instance?.PlaySound(SoundNames.Tap);
         ActiveButton(IsActive == 0);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Level088Lamp : Component
         }
 
         IsActive = true;
-        AudioManager.Instance?.PlaySound("Beep");
+        AudioManager.Instance?.PlaySound(SoundNames.Beep);
         offLamp?.FadeTo(0f, 0.3f);
         onLamp?.FadeTo(1f, 0.2f);
     }

@@ -62,7 +62,7 @@ public sealed class Level088RedButton : TapBehaviour
     {
         var pattern = validValues[step];
         var matches = buttons.Select((button, i) => button.IsActive == pattern[i] - '0').All(match => match);
-        AudioManager.Instance?.PlaySound(matches ? "Spell" : "Error");
+        AudioManager.Instance?.PlaySound(matches ? SoundNames.Spell : SoundNames.Error);
         foreach (var button in buttons)
         {
             button.ActiveButton(false);
@@ -88,7 +88,7 @@ public sealed class Level088RedButton : TapBehaviour
 
         leftDoor?.MoveLocalXTo(-0.85f, 0.7f).SetEase(Ease.InExpo).SetDelay(0.4f).OnStart(() =>
         {
-            AudioManager.Instance?.PlaySound("Leaves");
+            AudioManager.Instance?.PlaySound(SoundNames.Leaves);
             rightDoor?.MoveLocalXTo(0.7f, 0.7f).SetEase(Ease.InExpo).OnComplete(() =>
             {
                 if (buttonInBox is not null)

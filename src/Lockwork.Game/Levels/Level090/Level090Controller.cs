@@ -59,7 +59,7 @@ public sealed class Level090Controller : TapBehaviour
             emitter.Stop();
         }
 
-        AudioManager.Instance?.PlaySound("Magic");
+        AudioManager.Instance?.PlaySound(SoundNames.Magic);
         screen?.MoveLocalYTo(5f, 1f).SetDelay(0.3f).OnComplete(OpenShutters);
     }
 
@@ -85,14 +85,14 @@ public sealed class Level090Controller : TapBehaviour
     internal static void Turn(Node dial, int degrees, Action turned)
     {
         Tween.Complete(dial);
-        AudioManager.Instance?.PlaySound("AxeHit");
+        AudioManager.Instance?.PlaySound(SoundNames.AxeHit);
         dial.RotateLocalTo(new Vector3(0f, 0f, dial.LocalRotation.Z + degrees), 0.3f).SetDelay(0.1f).OnComplete(turned);
         dial.ShakeScale(0.2f, 0.1f, vibrato: 10, randomness: 90, snapping: false, fadeOut: true);
     }
 
     private void OpenShutters()
     {
-        leftDoor?.MoveLocalXTo(-2f, 0.5f).OnStart(() => AudioManager.Instance?.PlaySound("OpeningShutters"));
+        leftDoor?.MoveLocalXTo(-2f, 0.5f).OnStart(() => AudioManager.Instance?.PlaySound(SoundNames.OpeningShutters));
         rightDoor?.MoveLocalXTo(2f, 0.5f).OnComplete(() => controller?.CompleteLevel(true));
     }
 }

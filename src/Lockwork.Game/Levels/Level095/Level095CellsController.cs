@@ -49,6 +49,7 @@ public sealed class Level095CellsController : Slide
     private readonly Level095Cell[,] cells = new Level095Cell[maxLine, maxLine];
     private readonly List<Level095Cell> cellsOnLine = [];
     private RoomRandom random = null!;
+    private Routine? restartHint;
 
     /// <summary>A tile of the seventh stage exists; no more swipes are taken.</summary>
     public bool IsComplete { get; private set; }
@@ -210,6 +211,34 @@ public sealed class Level095CellsController : Slide
         {
             AddedItem();
         }
+
+        if (!IsComplete && restartHint is null && !HasMoveLeft())
+        {
+            restartHint = RestartHint.Show(this);
+        }
+    }
+
+    /// <summary>An empty cell, or two equal tiles side by side: some swipe can still change the board.</summary>
+    public bool HasMoveLeft()
+    {
+        for (var row = 0; row < maxLine; row++)
+        {
+            for (var column = 0; column < maxLine; column++)
+            {
+                if (cells[row, column].GetChild() is not { } tile)
+                {
+                    return true;
+                }
+
+                if ((column + 1 < maxLine && cells[row, column + 1].GetChild()?.itemType == tile.itemType)
+                    || (row + 1 < maxLine && cells[row + 1, column].GetChild()?.itemType == tile.itemType))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Pushes the tile in <paramref name="cell"/> as far as it goes; answers whether it changed cells.</summary>

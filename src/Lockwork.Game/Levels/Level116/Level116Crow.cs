@@ -41,7 +41,11 @@ public sealed class Level116Crow : Component, IPointerClickHandler
         AudioManager.Instance?.PlaySound(SoundNames.Crow);
         rend.FadeTo(0f, HideSeconds);
         flyingCrow.FadeTo(1f, SpreadWingsSeconds).OnComplete(() =>
-            Node.MoveLocalTo(FlyAway, FlySeconds).OnComplete(() => crowWisp.ActivateWisp(true)));
+        {
+            // The wisp is free the moment the crow takes off.
+            Node.MoveLocalTo(FlyAway, FlySeconds);
+            crowWisp.ActivateWisp(true);
+        });
     }
 
     protected override void Start()

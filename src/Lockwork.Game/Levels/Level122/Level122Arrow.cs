@@ -56,7 +56,10 @@ public sealed class Level122Arrow : Component
 
     private void PlaceStar(Entity star)
     {
-        if (GetNearStarOnFloor(star) is not { } hole)
+        // A star that fills no hole goes back to be tried again; used up, the stars could run out.
+        var hole = GetNearStarOnFloor(star);
+        star.IsDestroy = hole is not null;
+        if (hole is null)
         {
             return;
         }

@@ -100,5 +100,10 @@ public sealed class Level128Sebastian : FreeDrag, IPointerDownHandler, IPointerU
         var second = plants[3].keyPart!.GetComponent<Entity>()!;
         first.obj = second.Node;
         second.obj = first.Node;
+        first.onCombine += KeepKeyWhereJoined;
+        second.onCombine += KeepKeyWhereJoined;
     }
+
+    /// <summary>The joined key waits off screen until now: dropped short of the chest it glides back to where it was made.</summary>
+    private void KeepKeyWhereJoined() => chest.keyEntity.startPosition = chest.keyEntity.Node.Position;
 }

@@ -54,7 +54,7 @@ public static class Location140
         var blueLock = AddLock(room, "BlueLock", BlueLockOffset, Blue);
         var redKeyStar = room.Star("StarRedKey", WallPatchPosition);
         var blueKeyStar = room.Star("StarBlueKey", StonePatchPosition);
-        var redKey = AddKey(room, "RedKey", "Common/key_gold", WallPatchPosition, Red, redLock.Node);
+        var redKey = AddKey(room, "RedKey", "Common/key_silver", WallPatchPosition, Red, redLock.Node);
         var blueKey = AddKey(room, "BlueKey", "Common/key_silver", StonePatchPosition, Blue, blueLock.Node);
         Pair(redLock, blueLock, redKey, redKeyStar);
         Pair(blueLock, redLock, blueKey, blueKeyStar);
@@ -105,7 +105,8 @@ public static class Location140
 
     private static Level140Lock AddLock(Room room, string name, Vector3 offset, Color tint)
     {
-        var node = room.OnDoor(name, "Common/padlock_closed", offset);
+        // A pale steel body takes the tint as the silver key does, so lock and key show one colour.
+        var node = room.OnDoor(name, "Level140/padlock_steel", offset);
         node.GetComponent<SpriteRenderer>()!.Color = tint;
         return node.Add(new Level140Lock { controller = room.Controller, starLock = room.Star($"Star{name}", node.Position) });
     }

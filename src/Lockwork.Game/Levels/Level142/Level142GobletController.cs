@@ -30,8 +30,8 @@ public sealed class Level142GobletController : Component
 
     public Node ball = null!;
 
-    /// <summary>Where the ball goes and how long the goblets mix; tests seed it.</summary>
-    public Random random = Random.Shared;
+    /// <summary>Where the ball goes and how long the goblets mix: the room's seeded source.</summary>
+    internal RoomRandom random = null!;
 
     /// <summary>The index of the goblet that holds the ball.</summary>
     public int keyState;
@@ -63,13 +63,13 @@ public sealed class Level142GobletController : Component
     public void ShuffleGoblets()
     {
         Colliders(false);
-        keyState = random.Next(goblets.Count);
+        keyState = random.Range(0, goblets.Count);
         var holder = goblets[keyState];
         ball.SetParent(holder.Node, keepWorld: false);
         ball.LocalPosition = BallUnderGoblet;
         holder.SubscribeOnOpen(() => ball.SetActive(true));
         holder.SubscribeOnClose(() => ball.SetActive(false));
-        step = random.Next(MinPasses, MaxPasses + 1);
+        step = random.Range(MinPasses, MaxPasses + 1);
         mixing.Enabled = true;
     }
 
@@ -125,6 +125,7 @@ public sealed class Level142GobletController : Component
 
     protected override void Start()
     {
+        random = RoomRandom.Of(World);
         mixing = Node.GetComponent<Level142Mixing>()!;
         mixing.Enabled = false;
         Invoke(CloseAllGoblets, FirstCloseDelay);

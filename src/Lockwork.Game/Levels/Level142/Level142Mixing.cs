@@ -53,8 +53,8 @@ public sealed class Level142Mixing : Component
     {
         var goblets = gobletController.goblets;
         var random = gobletController.random;
-        var first = random.Next(goblets.Count);
-        var second = (first + 1 + random.Next(goblets.Count - 1)) % goblets.Count;
+        var first = random.Range(0, goblets.Count);
+        var second = (first + 1 + random.Range(0, goblets.Count - 1)) % goblets.Count;
         var over = goblets[first].Node;
         var under = goblets[second].Node;
         return Tween.Sequence()

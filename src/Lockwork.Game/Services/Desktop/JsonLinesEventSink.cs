@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Platform;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Game.Services.Desktop;
 
@@ -15,6 +16,7 @@ namespace Lockwork.Game.Services.Desktop;
 public sealed class JsonLinesEventSink(string path, IClock clock, string version) : IAnalyticsSink, IAppEventSink
 {
     private bool failureReported;
+    private bool placeChecked;
 
     public string Path => path;
 
@@ -32,6 +34,13 @@ public sealed class JsonLinesEventSink(string path, IClock clock, string version
             if (System.IO.Path.GetDirectoryName(path) is { Length: > 0 } folder)
             {
                 Directory.CreateDirectory(folder);
+            }
+
+            if (!placeChecked)
+            {
+                // Appending to a pipe in the file's place would hang the frame loop.
+                StoredFile.RemoveIfEmptyOrNowhere(path);
+                placeChecked = true;
             }
 
             File.AppendAllText(path, Line(sdk, name, value, parameters) + "\n", Encoding.UTF8);

@@ -30,9 +30,10 @@ public static class OpenedNotificationPayload
             using var document = JsonDocument.Parse(json, Options);
             return Read(document.RootElement);
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
-            Log.Warning($"An opened-notification payload is not valid JSON ({ex.Message}); it is ignored.");
+            // Besides broken JSON: lone surrogates, as raw text or as escapes in a key or a value.
+            Log.Warning($"An opened-notification payload is not valid JSON text ({ex.Message}); it is ignored.");
             return null;
         }
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lockwork.Engine;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Game.Services.Desktop;
 
@@ -28,17 +29,18 @@ internal static class PushStateFile
 
     public static PushState Load(string path)
     {
-        if (!File.Exists(path))
+        var bytes = StoredFile.TryRead(path, StoredFile.MaxBytes, out var problem);
+        if (bytes is null && problem is null)
         {
             return new PushState();
         }
 
         try
         {
-            var state = JsonSerializer.Deserialize<PushState>(File.ReadAllText(path), Json) ?? throw new JsonException("the file holds null");
+            var state = JsonSerializer.Deserialize<PushState>(bytes ?? throw new IOException(problem), Json) ?? throw new JsonException("the file holds null");
             return Checked(state);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             var aside = path + ".damaged";
             Log.Warning($"The push state '{path}' cannot be read ({ex.Message}); it is kept as '{aside}' and the push service starts afresh.");
@@ -51,14 +53,7 @@ internal static class PushStateFile
     {
         try
         {
-            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(state, Json));
-            File.Move(temporary, path, overwrite: true);
+            StoredFile.WriteReplacing(path, JsonSerializer.SerializeToUtf8Bytes(state, Json));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

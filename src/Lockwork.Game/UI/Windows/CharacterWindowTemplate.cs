@@ -27,7 +27,7 @@ public static class CharacterWindowTemplate
         window.messageBg = UIElements.Plate(window.messageWrapper, "MessageBg", Vector2.Zero, new Vector2(UICharacterWindow.BubbleWidth, 120f), UIPalette.Paper, UIPalette.PaperEdge, 18f, 4f);
         window.messageText = UIElements.Text(window.messageWrapper, "MessageText", "", Vector2.Zero, new Vector2(UICharacterWindow.BubbleWidth - UICharacterWindow.BubblePadding, 100f), 22f);
         window.label = window.messageText.Node.Add(new UILabel());
-        UIElements.RoundButton(page, "CloseButton", new Vector2(150f, -250f), 76f, UISprites.Next, window, nameof(UIWindow.Close));
+        UIElements.RoundButton(page, "CloseButton", new Vector2(150f, -250f), 76f, UISprites.Next, window, nameof(UIWindow.Close)).Node.Add(new DefaultButton());
         return page;
     }
 
@@ -44,9 +44,9 @@ public static class CharacterWindowTemplate
         }
 
         UIElements.CaptionButton(panel, "RateButton", new Vector2(0f, -100f), new Vector2(270f, 60f), "LabelRateButton", window, nameof(UICharacterWindow.Rate), UISprites.Star, green: true);
-        var later = UIElements.Text(page, "Later", "", new Vector2(50f, -110f), new Vector2(220f, 40f), 22f, UIPalette.Cream);
-        later.RaycastTarget = true;
-        later.Node.Add(new UILabel { labelKey = "LabelLater" });
+        // On a plate of its own: below the panel it lies over the room's art.
+        var later = UIElements.Plate(page, "Later", new Vector2(50f, -112f), new Vector2(180f, 46f), UIPalette.WoodDark.WithAlpha(0.9f), UIPalette.BrassDark, 23f, 3f);
+        UIElements.Label(later.Node, "Caption", "LabelLater", Vector2.Zero, new Vector2(160f, 40f), 22f, UIPalette.Cream);
         later.Node.Add(new Button()).Bind(window, nameof(UIWindow.Close));
         return page;
     }

@@ -17,7 +17,7 @@ public static class RewardedWindowTemplate
         window.titleLabel = frame.Title!;
 
         var note = UIElements.Paper(panel, "Note", new Vector2(0f, 68f), new Vector2(330f, 150f));
-        UIElements.Label(note, "Text", "LabelRewardedWindow_Text", new Vector2(0f, 22f), new Vector2(300f, 90f), 22f);
+        UIElements.Label(note, "Text", "LabelRewardedWindow_Text", new Vector2(0f, 28f), new Vector2(300f, 84f), 22f);
         UIElements.Image(note, "Coin", new Vector2(-26f, -46f), new Vector2(42f), UISprites.Coin).RaycastTarget = false;
         window.rewardCaption = UIElements.Text(note, "Reward", "", new Vector2(24f, -46f), new Vector2(60f, 40f), 26f, UIPalette.BrassInk, bold: true);
 

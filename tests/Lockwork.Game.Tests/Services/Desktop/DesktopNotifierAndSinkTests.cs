@@ -50,4 +50,19 @@ public sealed class DesktopNotifierAndSinkTests
             lines);
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
     }
+
+    [Fact]
+    public async Task A_pipe_in_the_events_file_place_is_replaced_rather_than_written_into()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("events.jsonl");
+        System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+        var sink = new JsonLinesEventSink(path, new VirtualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), "1.2.3");
+
+        // On the frame loop: a hang here would freeze the game.
+        var append = Task.Run(() => sink.ReportEvent("Level_Win", new Dictionary<string, object>()));
+        Assert.Same(append, await Task.WhenAny(append, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        Assert.Contains("\"event\":\"Level_Win\"", File.ReadAllText(path), StringComparison.Ordinal);
+    }
 }

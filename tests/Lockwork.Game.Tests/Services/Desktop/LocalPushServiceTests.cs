@@ -97,6 +97,33 @@ public sealed class LocalPushServiceTests : IDisposable
         Assert.Empty(push.Scheduled);
     }
 
+    [Theory]
+    [InlineData("link to /dev/zero")]
+    [InlineData("named pipe")]
+    public void A_hostile_state_file_is_set_aside_and_the_service_starts_afresh_and_saves_again(string kind)
+    {
+        switch (kind)
+        {
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(StatePath, "/dev/zero");
+                break;
+            default:
+                System.Diagnostics.Process.Start("mkfifo", [StatePath]).WaitForExit();
+                break;
+        }
+
+        using var log = Log.Capture();
+        using (var game = Game(out var push))
+        {
+            Assert.Contains(log.Warnings, w => w.Contains("cannot be read", StringComparison.Ordinal));
+            Assert.True(File.Exists(StatePath + ".damaged"));
+            game.Game.oneSignalController!.PostNotification(Texts, game.World.Clock.Now.AddMinutes(10));
+        }
+
+        using var restarted = Game(out var again);
+        Assert.Single(again.Scheduled);
+    }
+
     [Fact]
     public void A_request_for_another_player_fails_and_is_not_kept()
     {

@@ -12,11 +12,23 @@ public sealed class OpenedNotificationPayloadTests
     [InlineData("[\"AddCoins\", \"50\"]")]
     [InlineData("\"AddCoins\"")]
     [InlineData("{\"AddTag\": {\"nested\": {\"deeper\": 1}}}")]
+    [InlineData("{\"AddTag\": \"\\ud800\"}")]
+    [InlineData("{\"DeleteTag\": \"\\udc00\\udc01\"}")]
+    [InlineData("{\"\\ud800\": \"x\"}")]
     public void Malformed_payloads_are_refused_with_a_warning(string json)
     {
         using var log = Log.Capture();
 
         Assert.Null(OpenedNotificationPayload.Parse(json));
+        Assert.Single(log.Warnings);
+    }
+
+    [Fact]
+    public void A_payload_with_a_raw_lone_surrogate_is_refused_with_a_warning()
+    {
+        using var log = Log.Capture();
+
+        Assert.Null(OpenedNotificationPayload.Parse("{\"AddTag\": \"" + (char)0xD800 + "\"}"));
         Assert.Single(log.Warnings);
     }
 
