@@ -71,8 +71,22 @@ public sealed class TextContrastTests
         return store;
     }
 
+    /// <summary>The texts shown in the game frame (the advert strip is a band of its own below it).</summary>
     private static Node[] TextsUnder(Node root) =>
-        [.. root.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.GetComponent<UIText>() is { Enabled: true, Text.Length: > 0 })];
+        [.. root.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.GetComponent<UIText>() is { Enabled: true, Text.Length: > 0 } && !InStrip(node))];
+
+    private static bool InStrip(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is { Band: CanvasBand.Strip })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static void ExpectReadable(World world, string screen, Node[] texts)
     {

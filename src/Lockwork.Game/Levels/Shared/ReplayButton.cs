@@ -14,7 +14,12 @@ namespace Lockwork.Game.Levels.Shared;
 public static class ReplayButton
 {
     private const float Radius = 0.3f;
-    private const float CaptionSize = 18f;
+    public const string CaptionKey = "LabelPlayAgain";
+
+    /// <summary>The caption's size, and the box its paper strip leaves for it.</summary>
+    public const float CaptionSize = 18f;
+    public static readonly Vector2 CaptionBox = new(108f, 28f);
+
     private static readonly Color CaptionInk = new Color32(74, 47, 26);
     private static readonly Vector3 CaptionBelow = new(0f, -0.48f, 0f);
 
@@ -47,7 +52,7 @@ public static class ReplayButton
 
         protected override void Start()
         {
-            caption.Text = GameTexts.Of(World).Get("LabelPlayAgain");
+            caption.Text = GameTexts.Of(World).Get(CaptionKey);
             Node.SetActive(Access.IsOn(AccessOption.RelaxedTiming));
         }
     }
