@@ -2,6 +2,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Storage;
+using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Levels.Level009;
@@ -9,6 +10,7 @@ using Lockwork.Game.Levels.Level034;
 using Lockwork.Game.Levels.Level061;
 using Lockwork.Game.Levels.Level097;
 using Lockwork.Game.Levels.Level137;
+using Lockwork.Game.Levels.Level142;
 using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
@@ -112,6 +114,26 @@ public sealed class AccessSettingsTests
         {
             Assert.InRange(perSecond, 0.5, leastOrMost);
         }
+    }
+
+    [Theory]
+    [InlineData(null, 0.45)]
+    [InlineData(AccessOption.RelaxedTiming, 0.5)]
+    [InlineData(AccessOption.ReduceMotion, 0.5)]
+    public void Room_142s_goblets_take_at_least_half_a_second_a_pass_with_the_setting(AccessOption? option, double passSeconds)
+    {
+        using var play = new RoomPlay(With(option)).Enter(142);
+        var goblets = play.Get<Level142GobletController>("Goblets").goblets;
+        bool Moving() => goblets.Any(goblet => Tween.IsTweening(goblet.Node));
+        Assert.True(play.Host.StepUntil(Moving, 6), "the goblets were never mixed");
+        var frames = 0;
+        while (Moving())
+        {
+            play.Host.Step();
+            frames++;
+        }
+
+        Assert.Equal(passSeconds, frames / 60.0, 0.03);
     }
 
     [Fact]
