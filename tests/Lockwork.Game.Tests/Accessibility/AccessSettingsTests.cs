@@ -228,7 +228,7 @@ public sealed class AccessSettingsTests
     }
 
     [Fact]
-    public void With_the_settings_off_the_tune_rooms_show_no_captions_and_no_play_again()
+    public void With_the_settings_off_the_tune_rooms_show_no_captions_and_no_play_again_until_relaxed_timing_is_switched_on()
     {
         foreach (var id in Tunes.Keys)
         {
@@ -237,6 +237,11 @@ public sealed class AccessSettingsTests
             play.Wait(4);
             Assert.Null(play.Find(Tunes[id].Captions).Find("Note1"));
             Assert.False(play.Find("PlayAgain").ActiveInHierarchy);
+
+            // Switched on from the pause window, the button comes at once.
+            play.Game.Preferences.SetOption(AccessOption.RelaxedTiming, true);
+            play.Host.Step();
+            Assert.True(play.Find("PlayAgain").ActiveInHierarchy);
         }
     }
 

@@ -26,9 +26,10 @@ public static class ReplayButton
     /// <summary>The button at <paramref name="position"/>; <paramref name="replay"/> runs on a tap while <paramref name="canReplay"/> holds.</summary>
     public static Node Add(Room room, Vector3 position, Func<bool> canReplay, Action replay)
     {
+        var spot = room.Root.AddChild("PlayAgainSpot");
+        spot.LocalPosition = position;
         var tap = new TapButton();
-        var node = room.Root.AddChild("PlayAgain", new SpriteRenderer("Common/replay", RoomLayer.Item), new CircleCollider2D(Radius), tap);
-        node.LocalPosition = position;
+        var node = spot.AddChild("PlayAgain", new SpriteRenderer("Common/replay", RoomLayer.Item), new CircleCollider2D(Radius), tap);
         tap.onTap += () =>
         {
             if (canReplay())
@@ -41,19 +42,30 @@ public static class ReplayButton
         var plate = node.AddChild("CaptionPlate", new SpriteRenderer("Common/label_plate", RoomLayer.Item));
         plate.LocalPosition = CaptionBelow;
         var caption = plate.AddChild("Caption", new TextMesh("", CaptionSize, RoomLayer.Item + 1) { Color = CaptionInk, Bold = true });
-        node.Add(new ReplayCaption { caption = caption.GetComponent<TextMesh>()! });
+        spot.Add(new ReplaySpot { button = node, caption = caption.GetComponent<TextMesh>()! });
         return node;
     }
 
-    /// <summary>Hides the button unless relaxed timing is on, and writes its caption in the player's language.</summary>
-    private sealed class ReplayCaption : Component
+    /// <summary>Shows the button while relaxed timing is on (it may be switched from the pause window) and writes its caption in the player's language.</summary>
+    private sealed class ReplaySpot : Component
     {
+        public Node button = null!;
+
         public TextMesh caption = null!;
 
         protected override void Start()
         {
             caption.Text = GameTexts.Of(World).Get(CaptionKey);
-            Node.SetActive(Access.IsOn(AccessOption.RelaxedTiming));
+            Update();
+        }
+
+        protected override void Update()
+        {
+            var shown = Access.IsOn(AccessOption.RelaxedTiming);
+            if (button.ActiveSelf != shown)
+            {
+                button.SetActive(shown);
+            }
         }
     }
 }
