@@ -6,6 +6,16 @@ if (args is ["--gpu-frame", ..])
     return GpuFrameBench.Run();
 }
 
+if (args is ["--sound", ..])
+{
+    return SoundBench.Run(args);
+}
+
+if (args is ["--sound-recording", var recording, ..])
+{
+    return SoundBench.Recording(recording);
+}
+
 if (args is ["--room-switch", ..])
 {
     return RoomSwitchBench.Run();

@@ -13,7 +13,7 @@ public sealed class LocalizationTableTests
     // Keys that code (not a template) puts on labels.
     private static readonly string[] CodeKeys =
     [
-        "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
+        "LabelSoundAlert", "LabelSoundAlertNoDevice", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
         "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel", GameServices.CannotOpenLinkLabel,
         "LabelAdvertTitle", "LabelAdvertBody", "LabelRewardedVideoTitle", "LabelRewardedVideoCountdown",
         ReplayButton.CaptionKey,

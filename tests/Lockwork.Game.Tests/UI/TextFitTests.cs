@@ -86,7 +86,7 @@ public sealed class TextFitTests
             .Select(l => (l, l.labelKey))
             .ToList();
         var alert = game.UI.alertPanel!.label;
-        placements.AddRange(new[] { "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", GameServices.CannotOpenLinkLabel }.Select(key => (alert, key)));
+        placements.AddRange(new[] { "LabelSoundAlert", "LabelSoundAlertNoDevice", "LabelConnectionNotification", "LabelNoVideosAvailable", GameServices.CannotOpenLinkLabel }.Select(key => (alert, key)));
         placements.Add((UICharacterWindow.Instance!.label, "PhraseLastLevel"));
         var rewardedTitle = ((UIRewardedWindow)game.UI.GetWidget(UIManager.WIDGET_REWARDED_WINDOW)!).titleLabel;
         placements.AddRange(new[] { "LabelRewardedWindow_Hint", "LabelRewardedWindow_Walkthrough", "LabelSkip" }.Select(key => (rewardedTitle, key)));
