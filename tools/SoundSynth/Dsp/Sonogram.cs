@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Lockwork.Tools.SoundSynth.Dsp;
 
 /// <summary>Draws a sound's spectrogram (log frequency 50 Hz to 11 kHz, −90 to 0 dB) as a PNG, to look at a timbre.</summary>
-public static class Spectrogram
+public static class Sonogram
 {
     private const int Window = 2048;
     private const int Hop = 256;
