@@ -114,11 +114,31 @@ public sealed class RasterImage : IDisposable
         Version++;
     }
 
+    /// <summary>Marked opaque when every pixel is, so that Skia copies rather than blends it (the wall).</summary>
     private SKImage NativeCopy()
     {
-        using var native = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var alphaType = IsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var native = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, alphaType));
         Bitmap.CopyTo(native, SKImageInfo.PlatformColorType);
         return SKImage.FromBitmap(native);
+    }
+
+    private bool IsOpaque()
+    {
+        var pixels = Pixels;
+        for (var row = 0; row < Height; row++)
+        {
+            var line = pixels.Slice(row * RowBytes, Width * 4);
+            for (var alpha = 3; alpha < line.Length; alpha += 4)
+            {
+                if (line[alpha] != 255)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()
