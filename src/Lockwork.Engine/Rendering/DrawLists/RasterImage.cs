@@ -77,6 +77,9 @@ public sealed class RasterImage : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Pixel bytes held: the RGBA pixels and, once the CPU compositor has drawn it, its native copy.</summary>
+    public long ByteCount => IsDisposed ? 0 : (long)RowBytes * Height * (image is null ? 1 : 2);
+
     /// <summary>The Skia bitmap (for CPU drawing).</summary>
     public SKBitmap Bitmap
     {
