@@ -29,6 +29,8 @@ public class CompositorBenchmarks
         host = new HeadlessHost();
         host.LoadScene(GameScene.Path);
         host.Step();
+        // A pending load is shown in place of the asked level, so ask for this one first.
+        GameManager.Instance!.Preload(Level);
         GameManager.Instance!.LoadLevel(Level);
         host.Step(150);
         list = new DrawListBuilder().Build(host.World, 480, 800);

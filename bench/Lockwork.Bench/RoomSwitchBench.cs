@@ -32,6 +32,8 @@ internal static class RoomSwitchBench
                 continue;
             }
 
+            // A pending load is shown in place of the asked level, so ask for this one first.
+            GameManager.Instance!.Preload(level);
             GameManager.Instance!.LoadLevel(level);
             var worst = 0.0;
             for (var frame = 0; frame < FramesPerSwitch; frame++)
