@@ -99,6 +99,22 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(SKColors.White, Centre());
     }
 
+    [Fact]
+    public void Clear_pixels_of_a_picture_show_what_is_below_and_an_opaque_picture_covers_it()
+    {
+        using var below = RasterImage.DecodePng(Png(2, 2, (_, _) => SKColors.Blue))!;
+        using var half = RasterImage.DecodePng(Png(2, 2, (x, _) => x == 0 ? SKColors.Red : SKColors.Transparent))!;
+        var canvas = render.World.Add(new Node("Canvas", new Canvas()));
+        canvas.AddChild(new Node("Below", new UIImage { Picture = below }, new RectTransform(200, 100)));
+        canvas.AddChild(new Node("Half", new UIImage { Picture = half }, new RectTransform(200, 100)));
+
+        using var frame = Compose();
+
+        // Design x 140..340: the red left half covers the blue, the clear right half shows it.
+        Assert.Equal(SKColors.Red, frame.GetPixel(160, 400));
+        Assert.Equal(SKColors.Blue, frame.GetPixel(320, 400));
+    }
+
     private static void AssertNear(SKColor expected, SKColor actual)
     {
         int[] difference = [expected.Red - actual.Red, expected.Green - actual.Green, expected.Blue - actual.Blue, expected.Alpha - actual.Alpha];

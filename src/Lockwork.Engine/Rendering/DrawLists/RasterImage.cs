@@ -120,10 +120,15 @@ public sealed class RasterImage : IDisposable
     /// <summary>Marked opaque when every pixel is, so that Skia copies rather than blends it (the wall).</summary>
     private SKImage NativeCopy()
     {
-        var alphaType = IsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var native = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, alphaType));
+        using var native = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         Bitmap.CopyTo(native, SKImageInfo.PlatformColorType);
-        return SKImage.FromBitmap(native);
+        if (!IsOpaque())
+        {
+            return SKImage.FromBitmap(native);
+        }
+
+        // The copy keeps the source's alpha type, so the opaque one is stated on the image itself.
+        return SKImage.FromPixelCopy(native.Info.WithAlphaType(SKAlphaType.Opaque), native.GetPixels(), native.RowBytes);
     }
 
     private bool IsOpaque()
