@@ -11,6 +11,16 @@ if (args is ["--compositor-sweep", ..])
     return CompositorSweep.Run();
 }
 
+if (args is ["--sound", ..])
+{
+    return SoundBench.Run(args);
+}
+
+if (args is ["--sound-recording", var recording, ..])
+{
+    return SoundBench.Recording(recording);
+}
+
 if (args is ["--room-switch", ..])
 {
     return RoomSwitchBench.Run();

@@ -1,9 +1,12 @@
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.CommandLine;
+using Lockwork.Desktop.Input;
+using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
 using Lockwork.Desktop.Startup;
 using Lockwork.Desktop.Window;
+using Lockwork.Engine;
 using Lockwork.Game;
 
 namespace Lockwork.Desktop;
@@ -18,6 +21,11 @@ public static class Program
             Console.Error.WriteLine(parsed.Error);
             Console.Error.WriteLine(CommandLineParser.Usage);
             return 2;
+        }
+
+        if (options.Verbose)
+        {
+            Log.MinimumLevel = LogLevel.Debug;
         }
 
         if (options.Help)
@@ -38,22 +46,32 @@ public static class Program
             return refusedExit;
         }
 
+        if (options.ScreenshotPath is { } path && !options.Smoke)
+        {
+            return ScreenshotRun.Run(options, path);
+        }
+
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"lockwork-tower: {problem}");
+            return 1;
+        }
+
+        NativeLog.Install();
         if (options.Smoke)
         {
             return SmokeRun.Run(options);
         }
 
-        if (options.ScreenshotPath is { } path)
-        {
-            return ScreenshotRun.Run(options, path);
-        }
-
+        using var signals = new StopSignals();
         using var audio = new RaylibAudioBackend();
         using var session = new DesktopSession(options, audio);
         using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
         using var compositor = new GpuCompositor();
         session.Start();
-        new DesktopLoop(session, window, audio, compositor).Run();
+        using var mouse = new WindowMouse();
+        using var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = mouse, Signals = signals };
+        loop.Run();
         return 0;
     }
 }

@@ -4,7 +4,7 @@ using Lockwork.Engine.Rendering;
 
 namespace Lockwork.Desktop;
 
-/// <summary><c>--screenshot PATH</c> without <c>--smoke</c>: runs the start-up scene without a window and saves a frame through the CPU compositor.</summary>
+/// <summary><c>--screenshot PATH</c> without <c>--smoke</c>: runs the start-up scene without a window and saves what the window would show (frame and advert strip) through the CPU compositor.</summary>
 internal static class ScreenshotRun
 {
     public static int Run(DesktopOptions options, string path)
@@ -19,8 +19,7 @@ internal static class ScreenshotRun
                 session.World.Step();
             }
 
-            var scale = options.Scale ?? 1f;
-            Screenshot.Save(session.World, path, (int)MathF.Round(Camera.DesignWidth * scale), (int)MathF.Round(Camera.DesignHeight * scale));
+            Screenshot.SaveWindow(session.World, path, options.Scale ?? 1f);
             Log.Info($"Screenshot of frame {session.World.Frame} written to {path}.");
             return 0;
         }

@@ -7,32 +7,48 @@ using Lockwork.Engine.Storage;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services;
+using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests;
 
 /// <summary>
 /// The game scene in a headless host, with a plain test room (a door and a level controller)
-/// registered under the path of every level in the sequence, or with the game's own rooms.
+/// registered under the path of every level in the sequence, or with the game's own rooms. Its
+/// adverts are the desktop's own overlays (strip, interstitial, rewarded video) unless a test asks
+/// for the recording network.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
     private static readonly int[] OutOfSequence = [5, 11, 16];
+    private readonly RecordingAdNetwork? recording;
 
     /// <param name="services">Replaces stand-ins in the world's services before the scene loads.</param>
     /// <param name="standInRooms">Plain test rooms in place of the game's own.</param>
+    /// <param name="recordingAds">The recording ad network in place of the desktop's overlays.</param>
     public GameHost(
         MemoryPreferenceStore? preferences = null,
         DateTime? startUtc = null,
         string systemLanguage = "en-US",
         TimeZoneInfo? zone = null,
         Action<World>? services = null,
-        bool standInRooms = true)
+        bool standInRooms = true,
+        bool recordingAds = false)
     {
         Host = new HeadlessHost(startUtc, zone, preferences);
         Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IConnectivityCheck>(Connectivity);
-        World.Services.Set<IAdNetwork>(AdNetwork);
+        if (recordingAds)
+        {
+            recording = new RecordingAdNetwork();
+            World.Services.Set<IAdNetwork>(recording);
+        }
+        else
+        {
+            LocalAds = new LocalAdNetwork(World, adsAvailable: true);
+            World.Services.Set<IAdNetwork>(LocalAds);
+        }
+
         World.Services.Set<IAnalyticsSink>(Analytics);
         World.Services.Set<IAppEventSink>(AppEvents);
         World.Services.Set<IPushService>(Push);
@@ -61,7 +77,14 @@ internal sealed class GameHost : IDisposable
     public FakeConnectivity Connectivity { get; } = new();
     public FixedSystemInfo System => Host.SystemInfo;
 
-    public RecordingAdNetwork AdNetwork { get; } = new();
+    /// <summary>The recording ad network, for a host made with <c>recordingAds</c>.</summary>
+    public RecordingAdNetwork AdNetwork => recording ?? throw new InvalidOperationException("This host shows the desktop's adverts; ask for recordingAds.");
+
+    /// <summary>The desktop's stand-in adverts, unless the host records them instead (then null).</summary>
+    public LocalAdNetwork? LocalAds { get; }
+
+    /// <summary>The interstitial or rewarded video on screen, if any.</summary>
+    public Node? FullScreenAd => LocalAds?.FullScreenAd;
 
     public RecordingEventSink Analytics { get; } = new();
 
@@ -113,11 +136,26 @@ internal sealed class GameHost : IDisposable
         return WaitForShownLevel();
     }
 
+    /// <summary>Closes any advert the level brought (as a player does) and steps until the curtain has lifted.</summary>
     public LocationController WaitForShownLevel()
     {
         Host.Step();
         Assert.True(Host.StepUntil(() => !CurtainActive), "the curtain never lifted");
+        CloseAdverts();
         return Room!;
+    }
+
+    /// <summary>The rooms' clock (it stands still while a full-screen advert is on screen).</summary>
+    public SceneClock RoomClock => Game.levelsContainer.GetComponent<SceneClock>()!;
+
+    /// <summary>Closes the interstitial or video on screen through its close button, as a player does.</summary>
+    public void CloseAdverts()
+    {
+        while (FullScreenAd is { } advert)
+        {
+            Host.Click(advert.FindDeep("Close") ?? throw new InvalidOperationException($"The advert '{advert.Name}' has no close button."));
+            Host.Step();
+        }
     }
 
     /// <summary>Completes the room on screen and steps through the ending.</summary>

@@ -1,8 +1,22 @@
 using Lockwork.Engine.Audio;
 using Lockwork.Tools.SoundSynth.Catalog;
+using Lockwork.Tools.SoundSynth.Dsp;
 
 // Renders every game sound into the game's sound folder (or the folder given as the argument).
 // The output depends only on the recipes, so a rerun rewrites identical files.
+// "--spectrograms DIR FILE.wav..." draws each file's spectrogram into DIR instead.
+if (args is ["--spectrograms", var pictures, .. var wavs])
+{
+    Directory.CreateDirectory(pictures);
+    foreach (var wav in wavs)
+    {
+        var name = Path.GetFileNameWithoutExtension(wav);
+        Sonogram.Write(WavReader.Read(name, File.ReadAllBytes(wav)), Path.Combine(pictures, name + ".png"));
+    }
+
+    return 0;
+}
+
 var folder = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultFolder();
 Directory.CreateDirectory(folder);
 
@@ -15,9 +29,11 @@ if (duplicate is not null)
 }
 
 var written = new long[recipes.Length];
+var report = new string[recipes.Length];
 Parallel.For(0, recipes.Length, i =>
 {
     var signal = recipes[i].Build();
+    report[i] = FormattableString.Invariant($"{recipes[i].Name,-18} {signal.Lufs(),6:F1} LUFS  peak {signal.PeakDb(),5:F1} dBFS  {signal.EnergyAbove(200) * 100,3:F0} % above 200 Hz");
     var samples = signal.Samples.Select(s => (short)Math.Round(Math.Clamp(s, -1, 1) * short.MaxValue)).ToArray();
     using var stream = File.Create(Path.Combine(folder, recipes[i].Name + ".wav"));
     WavWriter.Write(stream, samples, signal.SampleRate, 1);
@@ -30,6 +46,11 @@ foreach (var stale in Directory.EnumerateFiles(folder, "*.wav").Where(f => !name
 {
     Console.WriteLine($"removed {Path.GetFileName(stale)}");
     File.Delete(stale);
+}
+
+foreach (var line in report)
+{
+    Console.WriteLine(line);
 }
 
 Console.WriteLine($"{recipes.Length} sounds, {written.Sum() / (1024.0 * 1024.0):F1} MB in {folder}");

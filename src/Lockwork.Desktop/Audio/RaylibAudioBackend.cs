@@ -1,24 +1,31 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Lockwork.Engine;
 using Lockwork.Engine.Audio;
+using Lockwork.Game.Audio;
 using Raylib_cs;
 
 namespace Lockwork.Desktop.Audio;
 
 /// <summary>
-/// Plays clips through the audio device: each voice is a Raylib audio stream fed from the clip's
-/// samples, so one-shots overlap freely, loops are seamless and any start time works. Without a
-/// device (CI, Xvfb) it warns once and runs silently; voices still keep time and end on schedule.
-/// <see cref="Update"/> runs once a drawn frame.
+/// Plays the game's <see cref="AudioMixer"/> through the audio device as one Raylib stream that
+/// pulls samples on the device's thread as it needs them, so a sound asked for in a frame starts
+/// within the device's own period. Without a device the mixer is run against the clock instead,
+/// silently, so voices still end on schedule. <see cref="Update"/> runs once a frame.
 /// </summary>
-internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    /// <summary>Frames per stream buffer half: about 90 ms, so a slow frame does not starve a stream.</summary>
-    public const int ChunkFrames = 4096;
+    // Most the silent mixer catches up in one frame, after a stall.
+    private const double MaxCatchUpSeconds = 0.25;
 
-    private readonly List<RaylibVoice> voices = [];
+    private static AudioMixer? playing;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private TimeSpan lastUpdate;
+    private readonly float[] discard = new float[(int)(AudioMixer.SampleRate * MaxCatchUpSeconds)];
+    private AudioStream stream;
+    private double renderedSeconds;
+    private bool reported;
 
     public RaylibAudioBackend()
     {
@@ -26,51 +33,78 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (IsAvailable)
         {
-            Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
+            stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 1);
+            IsAvailable = Raylib.IsAudioStreamValid(stream);
         }
-        else
+
+        if (IsAvailable)
         {
-            Log.Warning("No audio device is available; the game runs silently.");
+            playing = Mixer;
+            Raylib.SetAudioStreamCallback(stream, &Fill);
+            Raylib.PlayAudioStream(stream);
         }
     }
 
     public bool IsAvailable { get; }
 
-    /// <summary>Voices that have neither ended nor been stopped.</summary>
-    public int LiveVoiceCount => voices.Count;
+    public AudioMixer Mixer { get; } = GameMix.CreateMixer();
 
-    public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f)
-    {
-        var voice = new RaylibVoice(clip, volume, pitch, loop, startTime, IsAvailable);
-        voices.Add(voice);
-        return voice;
-    }
+    public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f, AudioBus bus = AudioBus.Effects) =>
+        Mixer.Play(clip, volume, pitch, loop, startTime, bus);
 
-    /// <summary>Advances the voices by the time since the last call, tops up their streams and drops ended ones.</summary>
+    /// <summary>Starts the next frame's batch of effects; without a device, mixes the time gone by into nothing.</summary>
     public void Update()
     {
-        var now = clock.Elapsed;
-        var elapsed = (now - lastUpdate).TotalSeconds;
-        lastUpdate = now;
-        foreach (var voice in voices)
+        if (!reported)
         {
-            voice.Update(elapsed);
+            // Said once the game's log is open, which happens after the device is opened.
+            reported = true;
+            if (!IsAvailable)
+            {
+                Log.Warning("No audio device was found; the game plays on silently.");
+            }
         }
 
-        voices.RemoveAll(v => v.IsFinished);
+        Mixer.NextFrame();
+        if (!IsAvailable)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var frames = (int)Math.Min((now - renderedSeconds) * AudioMixer.SampleRate, discard.Length);
+            renderedSeconds = Math.Max(renderedSeconds + (frames / (double)AudioMixer.SampleRate), now - MaxCatchUpSeconds);
+            Mixer.Render(discard.AsSpan(0, frames));
+        }
     }
 
     public void Dispose()
     {
-        foreach (var voice in voices)
-        {
-            voice.Stop();
-        }
-
-        voices.Clear();
+        Mixer.StopAll();
         if (IsAvailable)
         {
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+            playing = null;
             Raylib.CloseAudioDevice();
         }
+    }
+
+    // Runs on the device's thread; nothing may be thrown back into native code.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        try
+        {
+            if (playing is { } mixer)
+            {
+                mixer.Render(output);
+                return;
+            }
+        }
+        catch (Exception)
+        {
+            // Fall through to silence rather than take the device thread down.
+        }
+
+        output.Clear();
     }
 }

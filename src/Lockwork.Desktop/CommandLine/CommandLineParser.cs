@@ -8,17 +8,24 @@ internal readonly record struct ParsedCommandLine(DesktopOptions? Options, strin
 /// <summary>Parses the desktop command line (<c>--name value</c> or <c>--name=value</c>).</summary>
 internal static class CommandLineParser
 {
+    /// <summary>The game's languages as <c>--lang</c> takes them (a culture name such as ru-RU names its language too).</summary>
+    public static readonly string[] LanguageCodes = ["en", "ru", "zh"];
+
     public const string Usage = """
         Usage: Lockwork.Desktop [options]
 
           --help               show this text and exit
           --version            print the game's version and exit
-          --scale N            window size as N × (480 × 800), for example 1 or 1.5
+          --scale N            window size as N × (480 × 864: the 480 × 800 game frame and
+                               the 64 px advert strip below it), for example 1 or 1.5
           --fullscreen         start in full screen (F11 toggles)
           --data-dir DIR       keep preferences, cache and logs under DIR
-          --lang CODE          play in this language (en, ru, zh)
+          --lang CODE          play in this language from now on (en, ru, zh)
+          --verbose            write debug lines to the log, the graphics and audio
+                               libraries' own lines among them
           --level N            open room N at start
-          --screenshot PATH    render without a window, write a PNG to PATH and exit
+          --screenshot PATH    render without a window, write a PNG of what the window shows
+                               (frame and strip, 480 × 864 at scale 1) to PATH and exit
           --frames N           frames to run before the screenshot (default 60)
           --open-notification JSON
                                hand the game an opened reminder's extra data (checked first)
@@ -65,6 +72,7 @@ internal static class CommandLineParser
                 "--version" => options with { Version = Flag() },
                 "--fullscreen" => options with { Fullscreen = Flag() },
                 "--smoke" => options with { Smoke = Flag() },
+                "--verbose" => options with { Verbose = Flag() },
                 "--scale" => options with { Scale = ParseScale(Value(), ref error) },
                 "--data-dir" => options with { DataDir = NonEmpty(name, Value(), ref error) },
                 "--lang" => options with { Language = ParseLanguage(Value(), ref error) },
@@ -120,13 +128,14 @@ internal static class CommandLineParser
 
     private static string ParseLanguage(string text, ref string? error)
     {
-        // A culture name only: letters, digits and dashes ("en", "zh-Hans", "ru-RU").
-        if (text.Length is > 0 and <= 16 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '-'))
+        // A culture name only: letters, digits and dashes ("en", "zh-Hans", "ru-RU"), of one of the game's languages.
+        var isName = text.Length is > 0 and <= 16 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
+        if (isName && LanguageCodes.Contains(text.Split('-')[0].ToLowerInvariant()))
         {
             return text;
         }
 
-        error ??= $"--lang wants a language code such as en, ru or zh, not '{text}'.";
+        error ??= $"Unknown language '{text}': --lang takes one of {string.Join(", ", LanguageCodes)}.";
         return text;
     }
 

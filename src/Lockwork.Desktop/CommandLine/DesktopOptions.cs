@@ -30,6 +30,9 @@ internal sealed record DesktopOptions
     /// <summary>An opened notification's extra data as JSON; the push service validates it.</summary>
     public string? OpenedNotification { get; init; }
 
+    /// <summary>Writes debug lines to the log.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Runs the window smoke test and exits.</summary>
     public bool Smoke { get; init; }
 }

@@ -22,6 +22,8 @@ internal static class KeyMap
         [KeyboardKey.Enter] = Key.Enter,
         [KeyboardKey.KpEnter] = Key.Enter,
         [KeyboardKey.F11] = Key.F11,
+        [KeyboardKey.PageUp] = Key.PageUp,
+        [KeyboardKey.PageDown] = Key.PageDown,
         [KeyboardKey.Zero] = Key.Digit0,
         [KeyboardKey.One] = Key.Digit1,
         [KeyboardKey.Two] = Key.Digit2,
@@ -44,19 +46,56 @@ internal static class KeyMap
         [KeyboardKey.Kp9] = Key.Digit9,
     };
 
-    /// <summary>Hands this frame's presses and releases of the mapped keys to <paramref name="feed"/>.</summary>
-    public static void Poll(Action<Key, bool> feed)
+    /// <summary>
+    /// Hands the presses and releases of the mapped keys since the last frame to <paramref name="feed"/>,
+    /// in the order they were typed. The window queues every press, so two keys typed between two
+    /// frames both arrive; a key already up again when the frame starts was pressed and released.
+    /// </summary>
+    public static void Poll(HashSet<KeyboardKey> held, Action<Key, bool> feed)
     {
-        foreach (var (windowKey, key) in Keys)
+        var typed = new List<KeyboardKey>();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(windowKey))
+            typed.Add((KeyboardKey)code);
+        }
+
+        foreach (var (windowKey, isDownNow) in Edges(typed, held, key => Raylib.IsKeyDown(key)))
+        {
+            feed(Keys[windowKey], isDownNow);
+        }
+    }
+
+    /// <summary>The key edges a frame's typed keys and current key states stand for (only mapped keys).</summary>
+    public static IEnumerable<(KeyboardKey Key, bool Down)> Edges(IReadOnlyList<KeyboardKey> typed, HashSet<KeyboardKey> held, Func<KeyboardKey, bool> isDown)
+    {
+        for (var i = 0; i < typed.Count; i++)
+        {
+            var key = typed[i];
+            if (!Keys.ContainsKey(key))
             {
-                feed(key, true);
+                continue;
             }
-            else if (Raylib.IsKeyReleased(windowKey))
+
+            if (held.Contains(key))
             {
-                feed(key, false);
+                yield return (key, false);
             }
+
+            yield return (key, true);
+            held.Add(key);
+
+            // Typed again later this frame, or already up: this press has been released.
+            if (typed.Skip(i + 1).Contains(key) || !isDown(key))
+            {
+                held.Remove(key);
+                yield return (key, false);
+            }
+        }
+
+        foreach (var key in held.Where(k => !isDown(k)).ToList())
+        {
+            held.Remove(key);
+            yield return (key, false);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.CommandLine;
+using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
@@ -9,7 +10,7 @@ namespace Lockwork.Desktop.Smoke;
 
 /// <summary>
 /// <c>--smoke</c>: the real window, the game played from its start through the first room by a
-/// scripted mouse, a screenshot of the GPU frame. Exit status 0 when all of it worked, 1 with a
+/// scripted mouse, a screenshot of what the window shows (the GPU frame and the advert strip). Exit status 0 when all of it worked, 1 with a
 /// message otherwise.
 /// </summary>
 internal static class SmokeRun
@@ -28,8 +29,9 @@ internal static class SmokeRun
             session.World.ThrowOnError = true;
             session.Start();
 
-            var clicker = new SmokeScript(session.World);
-            var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
+            using var mouse = new WindowMouse();
+            var clicker = new SmokeScript(session.World, mouse);
+            using var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = clicker };
             var clock = Stopwatch.StartNew();
             while (!clicker.IsDone && clicker.Problem is null)
             {
@@ -46,8 +48,9 @@ internal static class SmokeRun
                 return Fail(problem);
             }
 
-            PngFile.Save(shotPath, compositor.Width, compositor.Height, compositor.ReadPixels());
-            Log.Info($"Smoke test passed ({string.Join(", ", clicker.StepsDone)}): {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
+            var (width, height, pixels) = loop.ReadWindowPixels();
+            PngFile.Save(shotPath, width, height, pixels);
+            Log.Info($"Smoke test passed ({string.Join(", ", clicker.StepsDone)}; {clicker.ClickRoute}): {session.World.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s, letterbox {loop.Letterbox}, screenshot {shotPath}.");
             return 0;
         }
         catch (Exception ex)

@@ -13,18 +13,22 @@ using Lockwork.Game.UI;
 namespace Lockwork.Desktop.Smoke;
 
 /// <summary>
-/// A scripted mouse for the smoke test. It plays the game the way a first-time player does: accept
+/// A scripted player for the smoke test. It plays the game the way a first-time player does: accept
 /// the consent window when it shows, press Play on the main menu, and in the first room press its
-/// bell panel; then it waits for the win window. Every press goes through the window's letterbox and
-/// the pointer system like a real click, and each step checks that the press reached its target.
+/// bell panel; then it waits for the win window. Each click is an instant one (press and release
+/// together), sent through the X server with xdotool where it can be, so it travels the whole way a
+/// player's does; otherwise it is handed to the window's mouse events directly. Each step checks
+/// that the click's point reaches its target.
 /// </summary>
 internal sealed class SmokeScript : IMouseSource
 {
     private const int SettleFrames = 30;
-    private const int HoldFrames = 3;
+    private const int ClickFrames = 30;
     private const int StepTimeoutFrames = 60 * 20;
 
     private readonly World world;
+    private readonly WindowMouse mouse;
+    private readonly XdotoolClicker? xdotool;
     private readonly Queue<Step> steps;
     private Step? current;
     private int frameInStep;
@@ -32,9 +36,11 @@ internal sealed class SmokeScript : IMouseSource
     private Node? target;
     private Vector2 windowPoint;
 
-    public SmokeScript(World world)
+    public SmokeScript(World world, WindowMouse mouse)
     {
         this.world = world;
+        this.mouse = mouse;
+        xdotool = mouse.X11Window is { } window ? XdotoolClicker.Find(window) : null;
         steps = new Queue<Step>(
         [
             new("accept the consent window", w => w.Find(ConsentWindowView.AcceptButtonName), Optional: true),
@@ -52,11 +58,41 @@ internal sealed class SmokeScript : IMouseSource
     /// <summary>The steps done so far, for the log.</summary>
     public List<string> StepsDone { get; } = [];
 
-    public (Vector2 WindowPosition, bool IsDown) Read(Letterbox letterbox)
+    /// <summary>How the clicks travelled, for the log.</summary>
+    public string ClickRoute => xdotool is not null ? "instant xdotool clicks" : "instant clicks fed to the window's mouse events";
+
+    public void Gather(List<MouseEvent> events, ref float wheel, Letterbox letterbox)
+    {
+        mouse.Gather(events, ref wheel, letterbox);
+        if (xdotool?.Problem is { } failed)
+        {
+            Problem = failed;
+        }
+
+        if (Script(letterbox) is not { } click)
+        {
+            return;
+        }
+
+        if (xdotool is not null)
+        {
+            xdotool.Click(click);
+        }
+        else
+        {
+            var now = Raylib_cs.Raylib.GetTime();
+            events.Add(new MouseEvent(PointerInputKind.Move, click, now));
+            events.Add(new MouseEvent(PointerInputKind.Press, click, now));
+            events.Add(new MouseEvent(PointerInputKind.Release, click, now));
+        }
+    }
+
+    /// <summary>Advances the script one frame; a window point when it is time to click there.</summary>
+    private Vector2? Script(Letterbox letterbox)
     {
         if (current is not { } step || Problem is not null)
         {
-            return (windowPoint, false);
+            return null;
         }
 
         frameInStep++;
@@ -74,7 +110,7 @@ internal sealed class SmokeScript : IMouseSource
                 Problem = $"timed out waiting to {step.Description}";
             }
 
-            return (windowPoint, false);
+            return null;
         }
 
         if (target is null)
@@ -94,7 +130,7 @@ internal sealed class SmokeScript : IMouseSource
                     }
                 }
 
-                return (windowPoint, false);
+                return null;
             }
 
             frameInStep = 0;
@@ -103,21 +139,22 @@ internal sealed class SmokeScript : IMouseSource
         if (frameInStep == SettleFrames)
         {
             windowPoint = letterbox.DesignToWindow(ScreenPoint.CentreOf(target));
+            if (!Reaches(letterbox, target))
+            {
+                Problem = $"the click to {step.Description} would not reach '{target.Name}'";
+                return null;
+            }
+
+            return windowPoint;
         }
 
-        if (frameInStep == SettleFrames + 1 && !Reaches(letterbox, target))
-        {
-            Problem = $"the press to {step.Description} did not reach '{target.Name}'";
-        }
-
-        var pressing = frameInStep > SettleFrames && frameInStep <= SettleFrames + HoldFrames;
-        if (frameInStep == SettleFrames + HoldFrames + 1)
+        if (frameInStep == SettleFrames + ClickFrames)
         {
             StepsDone.Add(step.Description);
             Next();
         }
 
-        return (windowPoint, pressing);
+        return null;
     }
 
     private bool Reaches(Letterbox letterbox, Node node)

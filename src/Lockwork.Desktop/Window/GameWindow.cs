@@ -7,12 +7,15 @@ using Raylib_cs;
 namespace Lockwork.Desktop.Window;
 
 /// <summary>
-/// The Raylib window: portrait, resizable, 60 fps, with our icon. It opens at the asked scale, else
-/// where and as large as it was last time, else at 480 × 800, always within the monitor; closing
+/// The Raylib window: portrait, resizable, 60 fps, with our icon. It holds the game frame and the
+/// advert strip below it, and opens at the asked scale of that, else where and as large as it was
+/// last time, else at 480 × 864, always within the monitor; closing
 /// it keeps its placement for the next run.
 /// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    public const string WindowClass = "lockwork-tower";
+
     public static readonly Raylib_cs.Color BarColor = new(11, 10, 13, 255);
 
     private readonly string placementPath;
@@ -23,15 +26,19 @@ internal sealed unsafe class GameWindow : IDisposable
         this.placementPath = placementPath;
         var saved = scale is null ? WindowPlacement.Load(placementPath) : null;
         var width = (int)MathF.Round(Camera.DesignWidth * (scale ?? 1f));
-        var height = (int)MathF.Round(Camera.DesignHeight * (scale ?? 1f));
+        var height = (int)MathF.Round(Camera.WindowHeight * (scale ?? 1f));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(saved?.Width ?? width, saved?.Height ?? height, GameInfo.ProductName);
+
+        // X11 takes the window's class (WM_CLASS, which desktop entries match) from the title it
+        // is created with; the title the player sees is set right after.
+        Raylib.InitWindow(saved?.Width ?? width, saved?.Height ?? height, WindowClass);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window cannot be opened (is there a display?).");
         }
+
+        Raylib.SetWindowTitle(GameInfo.ProductName);
 
         Raylib.SetTargetFPS(World.FramesPerSecond);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -18,7 +18,7 @@ internal sealed class AnimatorSystem : IFrameSystem
         stepping.AddRange(animators);
         foreach (var animator in stepping)
         {
-            if (!animator.IsActiveAndEnabled || !animator.HasStarted)
+            if (!animator.IsActiveAndEnabled || !animator.HasStarted || SceneClock.IsPaused(animator.Node))
             {
                 continue;
             }

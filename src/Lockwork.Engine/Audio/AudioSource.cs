@@ -23,6 +23,9 @@ public sealed class AudioSource : Component, IHasVolume
 
     public AudioClip? Clip { get; set; }
 
+    /// <summary>The group of the mix its voices play on (effects unless set).</summary>
+    public AudioBus Bus { get; set; } = AudioBus.Effects;
+
     /// <summary>Starts <see cref="Clip"/> whenever the source becomes live.</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -75,6 +78,9 @@ public sealed class AudioSource : Component, IHasVolume
 
     public bool IsPlaying => voice?.IsPlaying == true || oneShots.Exists(s => s.Voice.IsPlaying);
 
+    /// <summary>Paused with a voice to resume.</summary>
+    public bool IsPaused => paused;
+
     /// <summary>
     /// Position of the main voice in seconds while it plays or is paused; otherwise the position
     /// the next <see cref="Play"/> starts from (set it before playing for a random start).
@@ -93,7 +99,7 @@ public sealed class AudioSource : Component, IHasVolume
         if (Clip is { } clip && Backend("play " + clip.Name) is { } backend)
         {
             var start = clip.Length > 0f ? startTime % clip.Length : 0f;
-            voice = backend.Play(clip, EffectiveVolume(1f), pitch, loop, start);
+            voice = backend.Play(clip, EffectiveVolume(1f), pitch, loop, start, Bus);
         }
     }
 
@@ -107,7 +113,7 @@ public sealed class AudioSource : Component, IHasVolume
 
         oneShots.RemoveAll(s => !s.Voice.IsPlaying && !paused);
         var scale = Math.Max(0f, volumeScale);
-        oneShots.Add((backend.Play(clip, EffectiveVolume(scale), pitch, false), scale));
+        oneShots.Add((backend.Play(clip, EffectiveVolume(scale), pitch, false, 0f, Bus), scale));
     }
 
     /// <summary>Stops the main voice and every one-shot.</summary>

@@ -9,8 +9,8 @@ public interface IAudioBackend
     /// <summary>False when no device is present; playing still works but is silent.</summary>
     bool IsAvailable { get; }
 
-    /// <summary>Starts a voice for a clip; looping voices run until stopped.</summary>
-    IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f);
+    /// <summary>Starts a voice for a clip on a bus of the mix; looping voices run until stopped.</summary>
+    IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f, AudioBus bus = AudioBus.Effects);
 }
 
 /// <summary>One playing clip.</summary>

@@ -1,7 +1,7 @@
 namespace Lockwork.Engine.Audio;
 
 /// <summary>One voice start seen by <see cref="RecordingAudioBackend"/>.</summary>
-public readonly record struct PlayedSound(string Name, float Volume, float Pitch, bool Loop, float StartTime, long Frame);
+public readonly record struct PlayedSound(string Name, float Volume, float Pitch, bool Loop, float StartTime, long Frame, AudioBus Bus = AudioBus.Effects);
 
 /// <summary>
 /// A silent backend for tests: it records every voice it starts, and its voices advance with the
@@ -22,9 +22,9 @@ public sealed class RecordingAudioBackend(World world) : IAudioBackend
     /// <summary>Voices that have neither ended nor been stopped (paused ones included).</summary>
     public IReadOnlyList<RecordingVoice> LiveVoices => [.. voices.Where(v => v.IsLive)];
 
-    public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f)
+    public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f, AudioBus bus = AudioBus.Effects)
     {
-        played.Add(new PlayedSound(clip.Name, volume, pitch, loop, startTime, world.Frame));
+        played.Add(new PlayedSound(clip.Name, volume, pitch, loop, startTime, world.Frame, bus));
         voices.RemoveAll(v => !v.IsLive);
         var voice = new RecordingVoice(world, clip, volume, pitch, loop, startTime);
         voices.Add(voice);

@@ -89,6 +89,23 @@ public sealed partial class HeadlessHost
         ClearAcceleration();
     }
 
+    /// <summary>Holds keys down together for a while (tilting with the arrows, say), then lets go of them.</summary>
+    public void HoldKeys(double seconds, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            KeyboardInput.Feed(key, true);
+        }
+
+        StepSeconds(seconds);
+        foreach (var key in keys)
+        {
+            KeyboardInput.Feed(key, false);
+        }
+
+        Step();
+    }
+
     /// <summary>Presses a key for one frame and releases it on the next.</summary>
     public void PressKey(Key key)
     {

@@ -3,29 +3,49 @@ using System.Numerics;
 namespace Lockwork.Engine.Input;
 
 /// <summary>
-/// A virtual accelerometer in g standing in for the phone: at rest (0, −1, 0), an upright phone.
-/// Held Left/A and Right/D lean it to x = ∓0.5, Up/W tips it over (y = +0.5, things slide up) and
-/// Down/S lays it back (y = −0.5), each reached over <see cref="RampSeconds"/>; Space gives a shake
-/// burst. A value from <see cref="Set"/> overrides all of that until <see cref="ClearOverride"/>.
+/// A virtual accelerometer in g standing in for the phone, read as a unit gravity vector in the
+/// device's frame: (0, −1, 0) upright. The keys turn the device rather than push the reading:
+/// Left/A and Right/D roll it in the screen's plane up to <see cref="MaxRoll"/> either way (so
+/// gravity can point left, right and, held on, up), Up/W and Down/S pitch its top away from and
+/// towards the player up to <see cref="MaxPitch"/> (lying flat), at <see cref="DegreesPerSecond"/>
+/// while held; released, each angle eases back to upright. A gamepad stick sets both angles
+/// directly. Space gives a shake burst. A value from <see cref="Set"/> overrides all of that until
+/// <see cref="ClearOverride"/>.
 /// </summary>
 public sealed class Accelerometer : IFrameSystem
 {
     public const string ShakeCaption = "Space";
     public const string TiltCaption = "← →";
-    public const float Lean = 0.5f;
-    public const float RampSeconds = 0.15f;
+
+    /// <summary>How far the device rolls either way, in degrees (180: upside down).</summary>
+    public const float MaxRoll = 180f;
+
+    /// <summary>How far the device pitches either way, in degrees (90: lying flat).</summary>
+    public const float MaxPitch = 90f;
+
+    /// <summary>How fast a held key turns the device.</summary>
+    public const float DegreesPerSecond = 120f;
 
     /// <summary>Frames a shake lasts; each frame swings x the other way.</summary>
     public const int ShakeFrames = 6;
 
+    /// <summary>Stick deflection below which the stick counts as centred.</summary>
+    public const float StickDeadZone = 0.15f;
+
+    /// <summary>Angles within this many degrees of zero count as upright.</summary>
+    public const float UprightDegrees = 1f;
+
     private const float ShakeSwing = 1.5f;
+
+    // Easing back: proportional to the angle left, within these speeds (degrees a second).
+    private const float ReturnRate = 4f;
+    private const float ReturnMinSpeed = 30f;
+    private const float ReturnMaxSpeed = 240f;
+
     private static readonly Vector3 Rest = new(0f, -1f, 0f);
 
     private KeyboardSystem? keyboard;
-    private Vector3 tilt = Rest;
-    private Vector3 rampFrom = Rest;
-    private Vector3 rampTo = Rest;
-    private float rampElapsed = RampSeconds;
+    private Vector2 stick;
     private int shakeFramesLeft;
     private Vector3? overrideValue;
 
@@ -37,6 +57,43 @@ public sealed class Accelerometer : IFrameSystem
     /// <summary>The device acceleration in g this frame.</summary>
     public Vector3 Acceleration { get; private set; } = Rest;
 
+    /// <summary>Degrees the device is rolled in the screen's plane; positive leans right (gravity towards +x).</summary>
+    public float Roll { get; private set; }
+
+    /// <summary>Degrees the device's top is pitched away from the player; negative tips it towards them.</summary>
+    public float Pitch { get; private set; }
+
+    /// <summary>The gravity reading of a device rolled and pitched by these angles (degrees).</summary>
+    public static Vector3 GravityAt(float roll, float pitch)
+    {
+        var r = roll * MathF.PI / 180f;
+        var p = pitch * MathF.PI / 180f;
+        var flat = MathF.Cos(p);
+        return new Vector3(MathF.Sin(r) * flat, -MathF.Cos(r) * flat, -MathF.Sin(p));
+    }
+
+    /// <summary>The roll and pitch (degrees) that a reading stands for; a shake's extra length is ignored.</summary>
+    public static (float Roll, float Pitch) LeanOf(Vector3 reading)
+    {
+        var length = reading.Length();
+        if (length < 1e-4f)
+        {
+            return (0f, 0f);
+        }
+
+        var unit = reading / length;
+        var pitch = MathF.Asin(Math.Clamp(-unit.Z, -1f, 1f)) * 180f / MathF.PI;
+        var roll = MathF.Atan2(unit.X, -unit.Y) * 180f / MathF.PI;
+        return (roll, pitch);
+    }
+
+    /// <summary>Whether a reading shows the device upright (no lean worth showing).</summary>
+    public static bool IsUpright(Vector3 reading)
+    {
+        var (roll, pitch) = LeanOf(reading);
+        return MathF.Abs(roll) < UprightDegrees && MathF.Abs(pitch) < UprightDegrees;
+    }
+
     /// <summary>Holds the reading at <paramref name="value"/> until cleared (tests, scripted input).</summary>
     public void Set(Vector3 value)
     {
@@ -47,11 +104,14 @@ public sealed class Accelerometer : IFrameSystem
     public void ClearOverride()
     {
         overrideValue = null;
-        Acceleration = tilt;
+        Acceleration = GravityAt(Roll, Pitch);
     }
 
     /// <summary>Starts a shake burst: the squared length stays well above 1.3 g² for <see cref="ShakeFrames"/> frames.</summary>
     public void Shake() => shakeFramesLeft = ShakeFrames;
+
+    /// <summary>A gamepad's left stick for the next frames, each axis −1..1 (x right, y up); zero when there is none.</summary>
+    public void FeedStick(Vector2 deflection) => stick = deflection;
 
     public void Step(World world)
     {
@@ -61,46 +121,43 @@ public sealed class Accelerometer : IFrameSystem
             Shake();
         }
 
-        AdvanceTilt(TargetFromKeys(keyboard));
+        var dt = World.DeltaTime;
+        var stickRoll = Centred(stick.X);
+        var stickPitch = Centred(stick.Y);
+        Roll = stickRoll != 0f ? stickRoll * MaxRoll : Turn(Roll, Held(Key.Right, Key.D) - Held(Key.Left, Key.A), MaxRoll, dt);
+        Pitch = stickPitch != 0f ? stickPitch * MaxPitch : Turn(Pitch, Held(Key.Up, Key.W) - Held(Key.Down, Key.S), MaxPitch, dt);
 
         // The burst runs its course under an override too, so it cannot surface once the override ends.
-        var device = shakeFramesLeft > 0 ? ShakeSample() : tilt;
+        var device = GravityAt(Roll, Pitch);
+        if (shakeFramesLeft > 0)
+        {
+            device = ShakeSample(device);
+        }
+
         Acceleration = overrideValue ?? device;
     }
 
-    private static Vector3 TargetFromKeys(KeyboardSystem keys)
+    /// <summary>One frame of an angle: driven by a held direction, else eased back towards zero.</summary>
+    private static float Turn(float angle, int direction, float limit, float dt)
     {
-        var x = (keys.IsDown(Key.Right) || keys.IsDown(Key.D) ? Lean : 0f) - (keys.IsDown(Key.Left) || keys.IsDown(Key.A) ? Lean : 0f);
-        var y = Rest.Y;
-        if (keys.IsDown(Key.Up) || keys.IsDown(Key.W))
+        if (direction != 0)
         {
-            y = Lean;
-        }
-        else if (keys.IsDown(Key.Down) || keys.IsDown(Key.S))
-        {
-            y = -Lean;
+            return Math.Clamp(angle + (direction * DegreesPerSecond * dt), -limit, limit);
         }
 
-        return new Vector3(x, y, 0f);
+        var speed = Math.Clamp(MathF.Abs(angle) * ReturnRate, ReturnMinSpeed, ReturnMaxSpeed);
+        var step = speed * dt;
+        return MathF.Abs(angle) <= step ? 0f : angle - (MathF.Sign(angle) * step);
     }
 
-    private void AdvanceTilt(Vector3 target)
-    {
-        if (target != rampTo)
-        {
-            rampFrom = tilt;
-            rampTo = target;
-            rampElapsed = 0f;
-        }
+    private static float Centred(float axis) => MathF.Abs(axis) < StickDeadZone ? 0f : Math.Clamp(axis, -1f, 1f);
 
-        rampElapsed = MathF.Min(rampElapsed + World.DeltaTime, RampSeconds);
-        tilt = Vector3.Lerp(rampFrom, rampTo, rampElapsed / RampSeconds);
-    }
+    private int Held(Key arrow, Key letter) => keyboard!.IsDown(arrow) || keyboard.IsDown(letter) ? 1 : 0;
 
-    private Vector3 ShakeSample()
+    private Vector3 ShakeSample(Vector3 device)
     {
         shakeFramesLeft--;
         var side = shakeFramesLeft % 2 == 0 ? 1f : -1f;
-        return tilt + new Vector3(side * ShakeSwing, 0f, 0f);
+        return device + new Vector3(side * ShakeSwing, 0f, 0f);
     }
 }

@@ -26,4 +26,6 @@ public enum Key
     Digit8,
     Digit9,
     F11,
+    PageUp,
+    PageDown,
 }

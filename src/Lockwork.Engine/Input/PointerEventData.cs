@@ -11,6 +11,9 @@ public sealed class PointerEventData
     /// <summary>Where the pointer went down.</summary>
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>When the latest event of the gesture happened, in seconds on the host's clock.</summary>
+    public double Time { get; internal set; }
+
     /// <summary>Movement since the previous frame, in design pixels.</summary>
     public Vector2 Delta { get; internal set; }
 

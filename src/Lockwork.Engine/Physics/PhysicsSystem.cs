@@ -33,6 +33,12 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public void Step(World world)
     {
+        // The simulation is one for the whole world: it stands still while every body's part is paused.
+        if (bodies.Count > 0 && bodies.TrueForAll(body => SceneClock.IsPaused(body.Node)))
+        {
+            return;
+        }
+
         SyncFromNodes();
         foreach (var body in bodies)
         {

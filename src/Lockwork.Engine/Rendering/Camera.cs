@@ -14,6 +14,12 @@ public sealed class Camera : Component
     public const float DesignWidth = 480f;
     public const float DesignHeight = 800f;
 
+    /// <summary>The advert strip: the window's own band below the frame, never over it.</summary>
+    public const float StripHeight = 64f;
+
+    /// <summary>The whole window in design pixels: the frame and the strip under it.</summary>
+    public const float WindowHeight = DesignHeight + StripHeight;
+
     private const float NearPlane = 0.3f;
     private const float FarPlane = 1000f;
 

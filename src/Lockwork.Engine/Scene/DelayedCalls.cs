@@ -28,7 +28,7 @@ internal sealed class DelayedCallRunner(World world)
 
     public DelayedCall Schedule(Component owner, Action action, float seconds)
     {
-        var call = new DelayedCall(owner, action, world.Time + Math.Max(0, seconds));
+        var call = new DelayedCall(owner, action, SceneClock.TimeOf(owner.Node, world) + Math.Max(0, seconds));
         if (owner.IsDestroyed)
         {
             // Delayed calls die with their component, also those asked for after its end.
@@ -57,7 +57,7 @@ internal sealed class DelayedCallRunner(World world)
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (!call.IsPending || world.Time + World.WaitTolerance < call.Due)
+            if (!call.IsPending || SceneClock.IsPaused(call.Owner.Node) || SceneClock.TimeOf(call.Owner.Node, world) + World.WaitTolerance < call.Due)
             {
                 continue;
             }

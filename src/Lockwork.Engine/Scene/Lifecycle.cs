@@ -34,7 +34,7 @@ internal sealed class Lifecycle(World world)
         var due = new List<Component>();
         pendingStarts.RemoveAll(entry =>
         {
-            if (entry.Frame >= world.Frame)
+            if (entry.Frame >= world.Frame || SceneClock.IsPaused(entry.Component.Node))
             {
                 return false;
             }
@@ -67,7 +67,7 @@ internal sealed class Lifecycle(World world)
         for (var i = 0; i < count; i++)
         {
             var component = updatables[i];
-            if (component.HasStarted && component.IsActiveAndEnabled)
+            if (component.HasStarted && component.IsActiveAndEnabled && !SceneClock.IsPaused(component.Node))
             {
                 component.RunUpdate();
             }

@@ -32,7 +32,13 @@ public sealed class Routine : IWait
             return;
         }
 
-        if (world.Time + World.WaitTolerance < resumeAt || waitingOn is { IsDone: false })
+        if (SceneClock.IsPaused(Owner.Node))
+        {
+            return;
+        }
+
+        var now = SceneClock.TimeOf(Owner.Node, world);
+        if (now + World.WaitTolerance < resumeAt || waitingOn is { IsDone: false })
         {
             return;
         }
@@ -69,7 +75,7 @@ public sealed class Routine : IWait
                     stack.Push(nested);
                     continue;
                 case WaitSeconds wait:
-                    resumeAt = world.Time + wait.Seconds;
+                    resumeAt = now + wait.Seconds;
                     return;
                 case IWait wait when !wait.IsDone:
                     waitingOn = wait;

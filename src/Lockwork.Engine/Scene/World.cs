@@ -95,6 +95,8 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    internal SceneClocks Clocks { get; } = new();
+
     internal RoutineRunner Routines { get; }
 
     internal DelayedCallRunner DelayedCalls { get; }
@@ -160,6 +162,7 @@ public sealed class World
     {
         MakeCurrent();
         Frame++;
+        Clocks.Tick();
         RunSystems(FramePhase.Physics);
         RunSystems(FramePhase.Input);
         Lifecycle.RunStarts();
@@ -169,6 +172,7 @@ public sealed class World
         RunSystems(FramePhase.Tweens);
         Lifecycle.RunDestroys();
         RunSystems(FramePhase.LateUpdate);
+        Clocks.FrameRunning = false;
         FrameEnded?.Invoke();
 
         if (firstError is { } error)

@@ -214,5 +214,19 @@ public sealed class Sequence : Tween
         renderedTime = 0;
     }
 
+    /// <summary>The first node one of its tweens animates, if any.</summary>
+    internal Node? FirstTargetNode()
+    {
+        foreach (var entry in entries)
+        {
+            if (TweenSystem.NodeOf(entry.Tween) is { } node)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
     private readonly record struct Entry(Tween Tween, double At);
 }

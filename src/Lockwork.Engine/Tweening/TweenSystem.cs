@@ -37,13 +37,22 @@ public sealed class TweenSystem : IFrameSystem
 
     public void Seed(int seed) => Random = new Random(seed);
 
+    /// <summary>The node a tween animates (a sequence: the first of its tweens'), which decides whose clock it runs on.</summary>
+    internal static Node? NodeOf(Tween tween) => tween switch
+    {
+        { Target: Node node } => node,
+        { Target: Component component } => component.Node,
+        Sequence sequence => sequence.FirstTargetNode(),
+        _ => null,
+    };
+
     public void Step(World world)
     {
         var count = tweens.Count;
         for (var i = 0; i < count; i++)
         {
             var tween = tweens[i];
-            if (tween.Parent is not null)
+            if (tween.Parent is not null || SceneClock.IsPaused(NodeOf(tween)))
             {
                 continue;
             }

@@ -5,15 +5,29 @@ namespace Lockwork.Engine.UI;
 /// <summary>
 /// Root of a UI tree drawn over the world in canvas units: 480 × 800, origin at the centre, y up.
 /// Children's local positions are canvas units. Higher <see cref="SortOrder"/> draws (and hits) on top.
+/// A canvas in the <see cref="CanvasBand.Strip"/> draws in the advert strip below the frame instead
+/// (480 × 64, origin at the strip's centre) and takes no pointer.
 /// </summary>
 public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }
 
+    public CanvasBand Band { get; set; } = CanvasBand.Frame;
+
     /// <summary>Screen (design pixels, origin bottom-left) to canvas units (origin centre).</summary>
     public static Vector2 ScreenToCanvas(Vector2 screen) => screen - new Vector2(240f, 400f);
 
     public static Vector2 CanvasToScreen(Vector2 canvas) => canvas + new Vector2(240f, 400f);
+}
+
+/// <summary>Which band of the window a canvas draws in.</summary>
+public enum CanvasBand
+{
+    /// <summary>Over the 480 × 800 game frame.</summary>
+    Frame,
+
+    /// <summary>In the advert strip, the window's band below the frame.</summary>
+    Strip,
 }
 
 /// <summary>The size and pivot of a UI element in canvas units; the hit and layout area.</summary>

@@ -1,7 +1,12 @@
+using Lockwork.Engine.Input;
+
 namespace Lockwork.Engine.UI;
 
-/// <summary>A UI control that takes the pointer only while it and every canvas group above it are interactable.</summary>
-public abstract class Selectable : Component
+/// <summary>
+/// A UI control that takes the pointer only while it and every canvas group above it are
+/// interactable; while it does, it looks hovered and pressed.
+/// </summary>
+public abstract class Selectable : Component, IPressLook
 {
     public bool Interactable { get; set; } = true;
 
@@ -26,4 +31,6 @@ public abstract class Selectable : Component
             return true;
         }
     }
+
+    public float LookScale => IsInteractable ? IPressLook.LookOf(Node) : 1f;
 }

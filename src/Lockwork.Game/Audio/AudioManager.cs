@@ -15,7 +15,8 @@ namespace Lockwork.Game.Audio;
 /// </summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
-    private const float MusicVolume = 0.3f;
+    /// <summary>Where the menu music and the ambience fade to; the mix's bus gains set their level from there.</summary>
+    public const float MusicVolume = 0.3f;
     private const float MenuFadeSeconds = 1f;
     private const float AmbienceFadeInSeconds = 3f;
     private const float AmbienceFadeOutSeconds = 1f;
@@ -30,6 +31,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         soundsCache = [.. GameSounds.Library.Clips];
         environmentAudioSource = Node.GetComponent<AudioSource>();
+        environmentAudioSource?.Bus = AudioBus.Ambience;
+        menuAudioSource?.Bus = AudioBus.Music;
         PlayMenuSound();
     }
 
@@ -115,7 +118,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     /// <summary>
     /// Fades a room's ambience loop in. A new clip starts at a random point of its loop; the clip
-    /// already held keeps its start, so restarting a room does not jump to another part of the loop.
+    /// already held keeps its start, and while it still plays (the room before had the same
+    /// ambience) it carries on from where it is and only fades back up.
     /// </summary>
     public void PlayEnvironmentSound(AudioClip sound)
     {
@@ -124,6 +128,7 @@ public sealed class AudioManager : Singleton<AudioManager>
             return;
         }
 
+        var continues = ambience.Clip == sound && (ambience.IsPlaying || ambience.IsPaused);
         if (ambience.Clip != sound)
         {
             ambience.Clip = sound;
@@ -132,18 +137,27 @@ public sealed class AudioManager : Singleton<AudioManager>
 
         // Sources have no spatial positioning, so the ambience is heard the same everywhere.
         ambience.Loop = true;
-        ambience.Volume = 0f;
+        if (!continues)
+        {
+            ambience.Volume = 0f;
+            ambience.Play();
+        }
+
+        ambience.UnPause();
+
         FadeVolume(ambience, MusicVolume, AmbienceFadeInSeconds);
-        ambience.Play();
         ambience.Mute = !SoundsEnbled();
     }
 
-    /// <summary>Fades the ambience out and stops it.</summary>
+    /// <summary>
+    /// Fades the ambience out, then holds its loop where it is: a next room with the same ambience
+    /// continues it rather than starting it over.
+    /// </summary>
     public void StopEnvironmentSound()
     {
         if (environmentAudioSource is { IsPlaying: true } ambience)
         {
-            FadeVolume(ambience, 0f, AmbienceFadeOutSeconds).OnComplete(ambience.Stop);
+            FadeVolume(ambience, 0f, AmbienceFadeOutSeconds).OnComplete(ambience.Pause);
         }
     }
 
@@ -164,6 +178,10 @@ public sealed class AudioManager : Singleton<AudioManager>
             UnMute();
         }
     }
+
+    /// <summary>The notice of a room solved by ear: turn the sound on, or, with no device to play it, that none was found.</summary>
+    public static string SoundAlertLabel(World world) =>
+        world.Services.TryGet<IAudioBackend>() is { IsAvailable: false } ? "LabelSoundAlertNoDevice" : "LabelSoundAlert";
 
     /// <summary>True when the stored sound state is <c>NORMAL</c> (the default).</summary>
     public bool SoundsEnbled() => PreferencesManager.Instance?.GetSoundState() is null or PreferencesManager.AudioState.NORMAL;

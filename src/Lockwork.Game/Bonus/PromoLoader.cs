@@ -43,7 +43,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
     /// <summary>Starts the timer on the first run; later runs keep the stored one.</summary>
     public void UpdatePromoTimer()
     {
-        if (PreferencesManager.Instance is { } preferences && preferences.GetPromoTimer() == DateTime.MaxValue)
+        if (PreferencesManager.Instance is { } preferences && preferences.GetPromoTimer().IsMissing)
         {
             preferences.SetPromoTimer(Now + OpeningInterval);
         }
@@ -61,7 +61,9 @@ public sealed class PromoLoader : Singleton<PromoLoader>
         }
 
         var opened = preferences.GetLastOpenedPromoLevel();
-        if (preferences.GetPromoTimer() < Now && opened < promoLevels.Count)
+        // An unreadable timer (already reported) counts as run out, so the bonus rooms still open.
+        var timer = preferences.GetPromoTimer();
+        if ((timer.IsUnreadable || timer.Date < Now) && opened < promoLevels.Count)
         {
             preferences.SetLastOpenedPromoLevel(opened + 1);
             preferences.SetPromoTimer(Now + OpeningInterval);

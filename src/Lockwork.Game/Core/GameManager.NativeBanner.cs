@@ -15,13 +15,15 @@ public sealed partial class GameManager
             return;
         }
 
-        if (preferences.GetNativeBanner() == DateTime.MaxValue)
+        var stored = preferences.GetNativeBanner();
+        if (stored.IsMissing)
         {
             preferences.SetNativeBanner(Now + NativeBannerInterval);
+            return;
         }
 
         // An unreadable date (already reported) means no banner in this run.
-        if (preferences.GetNativeBanner() is not { } due || due > Now)
+        if (stored.Date is not { } due || due > Now)
         {
             return;
         }

@@ -43,8 +43,7 @@ public sealed partial class GameManager
             }
         }
 
-        var promoTimer = preferences.GetPromoTimer();
-        if (preferences.GetLastOpenedPromoLevel() <= 5 && promoTimer > now)
+        if (preferences.GetLastOpenedPromoLevel() <= 5 && preferences.GetPromoTimer().Date is { } promoTimer && promoTimer > now)
         {
             var store = World.Services.Get<IPreferenceStore>();
             var contents = BonusContentReminder;
@@ -65,17 +64,18 @@ public sealed partial class GameManager
     private DateTime ProgressReminderDue(PreferencesManager preferences, DateTime now)
     {
         var store = World.Services.Get<IPreferenceStore>();
-        if (!store.HasKey(PreferenceKeys.StandartNotificationDate))
+        var stored = preferences.ReadDate(PreferenceKeys.StandartNotificationDate);
+        if (stored.IsMissing)
         {
             var first = now.AddHours(120);
             store.SetString(PreferenceKeys.StandartNotificationDate, StoredDate.ToText(first));
             return first;
         }
 
-        var stored = preferences.ReadDate(PreferenceKeys.StandartNotificationDate) ?? DateTime.MinValue;
-        if (stored >= now)
+        // An unreadable date is replaced like a passed one.
+        if (stored.Date is { } due && due >= now)
         {
-            return stored;
+            return due;
         }
 
         var next = now.AddHours(480);

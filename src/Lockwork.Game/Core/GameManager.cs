@@ -22,7 +22,6 @@ namespace Lockwork.Game.Core;
 public sealed partial class GameManager : Singleton<GameManager>
 {
     private const float CurtainSeconds = 1f;
-    private const string SoundAlertLabel = "LabelSoundAlert";
 
     /// <summary>Number of the last level.</summary>
     public int maxLevels;
@@ -78,7 +77,13 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         currentLocationController?.Leave();
         blackHover.Node.SetActive(true);
-        AudioManager.Instance?.StopEnvironmentSound();
+
+        // The same room again keeps its ambience going through the curtain.
+        if (currentLocationController?.id != ApplySkipRule(id))
+        {
+            AudioManager.Instance?.StopEnvironmentSound();
+        }
+
         AudioManager.Instance?.StopMenuSound();
         if (request is null)
         {
@@ -215,7 +220,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             blackHover.Node.SetActive(false);
             if (levelsWithSound.Contains(pending.Level))
             {
-                UIManager.Instance?.ShowAlert(SoundAlertLabel);
+                UIManager.Instance?.ShowAlert(AudioManager.SoundAlertLabel(World));
             }
         });
         yield return Wait.Frame;

@@ -29,7 +29,8 @@ public static class GameScene
 
         var camera = new Camera();
         root.AddChild("Main Camera", camera, new StretchCamera());
-        var levels = root.AddChild(new Node("Levels"));
+        // The rooms' own clock: it stands still while a full-screen advert is on screen.
+        var levels = root.AddChild(new Node("Levels", new SceneClock()));
 
         root.AddChild(TutorialCursors.Build());
 
@@ -45,6 +46,7 @@ public static class GameScene
         UIShell.AddWindowsAndAlert(canvas, ui);
         canvas.AddChild("UIManager", ui, new EscapeKey { ui = ui });
         var banner = NativeBannerView.Build(canvas);
+        LevelIndicator.Build(canvas);
 
         // Last on the canvas, so the curtain covers everything while it fades.
         var curtain = new UIImage { Color = Color.Black with { A = 0f } };

@@ -88,6 +88,10 @@ public sealed class PreferencesManager : Singleton<PreferencesManager>
 
     public void SetSoundState(AudioState state) => StoreInt(PreferenceKeys.SoundState, (int)state);
 
+    public bool IsOn(AccessOption option) => store.GetInt(PreferenceKeys.Access(option)) == 1;
+
+    public void SetOption(AccessOption option, bool on) => StoreInt(PreferenceKeys.Access(option), on ? 1 : 0);
+
     public VibrateState GetVibrateState() => (VibrateState)store.GetInt(PreferenceKeys.VibrateState);
 
     public void SetVibrateState(VibrateState state) => StoreInt(PreferenceKeys.VibrateState, (int)state);
@@ -123,11 +127,8 @@ public sealed class PreferencesManager : Singleton<PreferencesManager>
         CommitChanges();
     }
 
-    /// <summary>
-    /// When the next bonus level opens: <see cref="DateTime.MaxValue"/> while unset (the bonus
-    /// loader tests for that exact value), <see cref="DateTime.MinValue"/> for an unreadable text.
-    /// </summary>
-    public DateTime GetPromoTimer() => ReadDate(PreferenceKeys.PromoTimer) ?? DateTime.MinValue;
+    /// <summary>When the next bonus level opens; missing until the first run starts the timer.</summary>
+    public StoredDate GetPromoTimer() => ReadDate(PreferenceKeys.PromoTimer);
 
     public void SetLastOpenedPromoLevel(int id) => StoreInt(PreferenceKeys.LastOpenedPromoLevel, id);
 
@@ -136,32 +137,10 @@ public sealed class PreferencesManager : Singleton<PreferencesManager>
     /// <summary>Stores the next banner date without flushing.</summary>
     public void SetNativeBanner(DateTime date) => store.SetString(PreferenceKeys.NativeBanner, StoredDate.ToText(date));
 
-    /// <summary>
-    /// The earliest time the next native banner may show: <see cref="DateTime.MaxValue"/> while
-    /// unset, none when the stored text is unreadable (the caller skips the banner).
-    /// </summary>
-    public DateTime? GetNativeBanner() => ReadDate(PreferenceKeys.NativeBanner);
+    /// <summary>The earliest time the next native banner may show; missing until the first run sets it.</summary>
+    public StoredDate GetNativeBanner() => ReadDate(PreferenceKeys.NativeBanner);
 
-    /// <summary>
-    /// A stored date: <see cref="DateTime.MaxValue"/> when the key is missing, none (with a
-    /// warning) when its text does not parse.
-    /// </summary>
-    internal DateTime? ReadDate(string key)
-    {
-        if (!store.HasKey(key))
-        {
-            return DateTime.MaxValue;
-        }
-
-        var text = store.GetString(key);
-        if (StoredDate.TryParse(text, out var date))
-        {
-            return date;
-        }
-
-        Log.Warning($"Stored date '{key}' is unreadable ('{text}').");
-        return null;
-    }
+    internal StoredDate ReadDate(string key) => StoredDate.Read(store, key);
 
     private void StoreInt(string key, int value)
     {

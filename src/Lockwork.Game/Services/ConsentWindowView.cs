@@ -2,6 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Services;
 
@@ -31,6 +32,7 @@ public static class ConsentWindowView
         root.AddChild("Message", window.message, new RectTransform(292, 180)).LocalPosition = new Vector3(0, 116, 0);
 
         window.btnAccept = AddButton(root, AcceptButtonName, nameof(GDPR.AcceptPolicy), window, new Vector2(300, 76), new Vector3(0, -58, 0), 26);
+        window.btnAccept.Node.Parent!.Add(new DefaultButton());
 
         window.btnPolicy = AddButton(root, "Policy", nameof(GDPR.ShowPolicy), window, new Vector2(300, 60), new Vector3(0, -136, 0), 20);
 

@@ -31,7 +31,7 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
     public EngineEvent onDrag = null!;
     public EngineEvent onBeginDrag = null!;
 
-    /// <summary>World coordinates of start and end on the axis.</summary>
+    /// <summary>Start and end on the axis, in the world's coordinates or the parent's (<see cref="InParentSpace"/>).</summary>
     protected float startBorder;
     protected float endBorder;
 
@@ -51,8 +51,28 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
     /// <summary>Recomputes the borders from where the node is now.</summary>
     public void ConvertLocalToGlobal()
     {
-        startBorder = AxisOf(Node.Position);
+        startBorder = AxisOf(Place);
         endBorder = startBorder + distance;
+    }
+
+    /// <summary>Whether the travel is measured in the parent's coordinates rather than the world's.</summary>
+    protected virtual bool InParentSpace => false;
+
+    /// <summary>The node's position in the space the travel is measured in.</summary>
+    private Vector3 Place
+    {
+        get => InParentSpace ? Node.LocalPosition : Node.Position;
+        set
+        {
+            if (InParentSpace)
+            {
+                Node.LocalPosition = value;
+            }
+            else
+            {
+                Node.Position = value;
+            }
+        }
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
@@ -64,7 +84,7 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
 
         onBeginDrag.Execute();
         touchPosition = PointerWorld.GrabOf(eventData);
-        initialPosition = Node.Position;
+        initialPosition = Place;
         AudioManager.Instance?.PlaySound(SoundNames.DragWood);
     }
 
@@ -80,11 +100,11 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
             ? initialPosition with { Y = initialPosition.Y + pointer.Y - touchPosition.Y }
             : initialPosition with { X = initialPosition.X + pointer.X - touchPosition.X };
 
-        var current = AxisOf(Node.Position);
+        var current = AxisOf(Place);
         var target = AxisOf(targetPosition);
         if (current < endBorder && current >= startBorder && target > current)
         {
-            Node.Position = targetPosition;
+            Place = targetPosition;
             if (startBorder < endBorder)
             {
                 FinishOrReport(!PointerWorld.IsBelow(target, endBorder - limit));
@@ -92,7 +112,7 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
         }
         else if (current > endBorder && current <= startBorder && target < current)
         {
-            Node.Position = targetPosition;
+            Place = targetPosition;
             if (startBorder > endBorder)
             {
                 FinishOrReport(!PointerWorld.IsAbove(target, endBorder + limit));
@@ -140,7 +160,13 @@ public class Drag : Component, IBeginDragHandler, IDragHandler, IPointerUpHandle
     private void Finish()
     {
         complete = true;
-        var snap = isYAxis ? Node.MoveYTo(endBorder, FinishSeconds) : Node.MoveXTo(endBorder, FinishSeconds);
+        var snap = (isYAxis, InParentSpace) switch
+        {
+            (true, true) => Node.MoveLocalYTo(endBorder, FinishSeconds),
+            (true, false) => Node.MoveYTo(endBorder, FinishSeconds),
+            (false, true) => Node.MoveLocalXTo(endBorder, FinishSeconds),
+            (false, false) => Node.MoveXTo(endBorder, FinishSeconds),
+        };
         snap.SetEase(Ease.OutElastic).OnComplete(() =>
         {
             if (!isNotDisableOnComplete && GetComponent<Collider2D>() is { } collider)

@@ -13,16 +13,19 @@ public abstract class MotionDetector : Component
 {
     private bool armed;
 
-    /// <summary>Armed: the next motion fires.</summary>
+    /// <summary>Armed: the next motion fires. Setting it false is <see cref="Deactivate"/>.</summary>
     public bool active
     {
         get => armed;
         set
         {
-            armed = value;
-            if (!value && GameManager.Instance?.currentLocationController is { } level)
+            if (value)
             {
-                Unregister(level);
+                armed = true;
+            }
+            else
+            {
+                Deactivate();
             }
         }
     }
@@ -37,10 +40,20 @@ public abstract class MotionDetector : Component
         }
     }
 
-    /// <summary>The motion was made: disarms, runs <paramref name="onMotion"/> and restarts the hint's idle timer.</summary>
+    /// <summary>Disarms the detector and unregisters it from the level on screen, so a hint no longer shows it.</summary>
+    public void Deactivate()
+    {
+        armed = false;
+        if (GameManager.Instance?.currentLocationController is { } level)
+        {
+            Unregister(level);
+        }
+    }
+
+    /// <summary>The motion was made: deactivates, runs <paramref name="onMotion"/> and puts away the hint's hand and phone cursors.</summary>
     protected void Fire(EngineEvent onMotion)
     {
-        active = false;
+        Deactivate();
         onMotion.Execute();
         TutorialController.Instance?.Reset();
     }

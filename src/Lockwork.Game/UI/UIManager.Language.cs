@@ -53,11 +53,17 @@ public sealed partial class UIManager
         };
     }
 
-    /// <summary>The first start takes the system language; later starts apply the stored one.</summary>
+    /// <summary>A language asked for at start is stored from now on; else the first start takes the system language and later starts apply the stored one.</summary>
     private void ChooseLanguage()
     {
         if (PreferencesManager.Instance is not { } preferences)
         {
+            return;
+        }
+
+        if (World.Services.TryGet<StartOptions>()?.Language is { } asked)
+        {
+            preferences.SetLang(LanguageForSystem(asked));
             return;
         }
 

@@ -60,9 +60,10 @@ public static class UIShell
         return page;
     }
 
+    /// <summary>The alert banner, low over the floor: the rooms keep their clues (cards, sheets, tunes) up on the walls.</summary>
     private static AlertPanel AddAlert(Node canvas)
     {
-        var root = UIElements.Group(canvas, "Alert", new Vector2(0f, 250f), new Vector2(440f, 110f));
+        var root = UIElements.Group(canvas, "Alert", new Vector2(0f, -330f), new Vector2(440f, 110f));
         var pathImage = UIElements.Plate(root, "PathBg", new Vector2(0f, -6f), new Vector2(440f, 96f), UIPalette.WoodDark.WithAlpha(0.45f), UIPalette.WoodDark, 24f, 0f);
         var path = pathImage.Node;
         var banner = UIElements.Panel(root, "AlertBg", Vector2.Zero, new Vector2(420f, 96f));

@@ -34,7 +34,8 @@ public sealed class CommandLineParserTests
     [InlineData("--level wants a whole number", "--level", "0")]
     [InlineData("--level wants a whole number", "--level", "-3")]
     [InlineData("--frames wants a whole number", "--frames", "1e3")]
-    [InlineData("--lang wants a language code", "--lang", "../../etc")]
+    [InlineData("Unknown language '../../etc': --lang takes one of en, ru, zh", "--lang", "../../etc")]
+    [InlineData("Unknown language 'fr': --lang takes one of en, ru, zh", "--lang", "fr")]
     [InlineData("--data-dir needs a value", "--data-dir", "--smoke")]
     [InlineData("--smoke takes no value", "--smoke=yes")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)

@@ -26,4 +26,23 @@ public sealed class KeyMapTests
         Assert.Equal(Enum.GetValues<Key>().ToHashSet(), KeyMap.Keys.Values.ToHashSet());
         Assert.False(KeyMap.Keys.ContainsKey(KeyboardKey.Q));
     }
+
+    [Theory]
+    [InlineData("One Two", "", "", "One+ One- Two+ Two-")] // typed 12 ms apart, both up again by the frame
+    [InlineData("Seven Seven", "", "", "Seven+ Seven- Seven+ Seven-")] // the same key twice
+    [InlineData("Left", "Left", "", "Left+")] // pressed and still held
+    [InlineData("", "Left", "Left", "")] // held on: nothing new
+    [InlineData("", "", "Left", "Left-")] // let go
+    [InlineData("Q Nine", "", "", "Nine+ Nine-")] // keys the game does not hear are skipped
+    public void A_frames_typed_keys_become_every_press_and_release_in_order(string typed, string downNow, string heldBefore, string expected)
+    {
+        static KeyboardKey[] Parse(string keys) => keys.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<KeyboardKey>).ToArray();
+        var down = Parse(downNow).ToHashSet();
+        var held = Parse(heldBefore).ToHashSet();
+
+        var edges = KeyMap.Edges(Parse(typed), held, down.Contains).Select(e => $"{e.Key}{(e.Down ? "+" : "-")}");
+
+        Assert.Equal(expected, string.Join(" ", edges));
+        Assert.Equal(down, held);
+    }
 }

@@ -7,26 +7,29 @@ namespace Lockwork.Desktop.Tests.Window;
 public sealed class LetterboxTests
 {
     [Theory]
-    [InlineData(480, 800, 0, 0, 480, 800)] // exact design size
-    [InlineData(960, 1600, 0, 0, 960, 1600)] // double
-    [InlineData(1000, 800, 260, 0, 480, 800)] // wide window: bars left and right
-    [InlineData(480, 1000, 0, 100, 480, 800)] // tall window: bars top and bottom
-    [InlineData(415, 691, 0, 0, 415, 691)] // odd size keeps the aspect within a pixel
-    public void The_frame_is_the_largest_centred_rectangle_of_the_design_aspect(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    [InlineData(480, 864, 0, 0, 480, 800, 64)] // scale 1: the frame and the strip under it
+    [InlineData(960, 1728, 0, 0, 960, 1600, 128)] // double
+    [InlineData(480, 800, 18, 0, 444, 740, 59)] // an old 480 × 800 window: both shrink together
+    [InlineData(1000, 864, 260, 0, 480, 800, 64)] // wide window: bars left and right
+    [InlineData(480, 1000, 0, 68, 480, 800, 64)] // tall window: bars top and bottom
+    [InlineData(415, 747, 0, 0, 415, 692, 55)] // odd size keeps the aspect within a pixel
+    public void The_frame_and_strip_are_the_largest_centred_rectangle_of_their_aspect(int windowWidth, int windowHeight, int x, int y, int width, int height, int strip)
     {
         var box = Letterbox.Fit(windowWidth, windowHeight);
 
-        Assert.Equal(new Letterbox(x, y, width, height), box);
+        Assert.Equal(new Letterbox(x, y, width, height, strip), box);
         Assert.InRange(box.Height / (float)box.Width, (800f / 480f) - 0.005f, (800f / 480f) + 0.005f);
+        Assert.InRange(box.WindowHeight / (float)box.Width, (864f / 480f) - 0.005f, (864f / 480f) + 0.005f);
     }
 
     [Theory]
-    [InlineData(1000, 800, 260, 799, 0, 1, true)] // bottom-left pixel of the frame
-    [InlineData(1000, 800, 500, 400, 240, 400, true)] // centre
-    [InlineData(1000, 800, 739, 0, 479, 800, true)] // top-right pixel
-    [InlineData(1000, 800, 100, 400, -160, 400, false)] // on the left bar
-    [InlineData(480, 1000, 240, 50, 240, 850, false)] // on the top bar
-    [InlineData(960, 1600, 480, 400, 240, 600, true)] // double size halves the distances
+    [InlineData(1000, 864, 260, 799, 0, 1, true)] // bottom-left pixel of the frame
+    [InlineData(1000, 864, 500, 400, 240, 400, true)] // centre
+    [InlineData(1000, 864, 739, 0, 479, 800, true)] // top-right pixel
+    [InlineData(1000, 864, 500, 830, 240, -30, false)] // on the advert strip: below the frame
+    [InlineData(1000, 864, 100, 400, -160, 400, false)] // on the left bar
+    [InlineData(480, 1000, 240, 50, 240, 818, false)] // on the top bar
+    [InlineData(960, 1728, 480, 400, 240, 600, true)] // double size halves the distances
     public void Window_points_map_to_design_pixels_with_y_up(int windowWidth, int windowHeight, float wx, float wy, float dx, float dy, bool inside)
     {
         var box = Letterbox.Fit(windowWidth, windowHeight);
@@ -38,22 +41,5 @@ public sealed class LetterboxTests
         Assert.Equal(dy, design.Y, 3);
         Assert.Equal(inside, box.Contains(window));
         Assert.Equal(window, box.DesignToWindow(design));
-    }
-
-    [Fact]
-    public void A_press_on_a_bar_is_ignored_until_released_but_a_drag_onto_a_bar_keeps_the_pointer()
-    {
-        var fed = new List<(Vector2 Position, bool Down)>();
-        var router = new MouseRouter((position, down) => fed.Add((position, down)));
-        var box = Letterbox.Fit(1000, 800);
-
-        router.Update(new Vector2(100, 400), isDown: true, box); // press on the left bar
-        router.Update(new Vector2(500, 400), isDown: true, box); // moved onto the frame, still held
-        router.Update(new Vector2(500, 400), isDown: false, box);
-        router.Update(new Vector2(500, 400), isDown: true, box); // press on the frame
-        router.Update(new Vector2(100, 400), isDown: true, box); // dragged over the bar
-
-        Assert.Equal([false, false, false, true, true], fed.Select(f => f.Down));
-        Assert.Equal(new Vector2(-160, 400), fed[^1].Position);
     }
 }

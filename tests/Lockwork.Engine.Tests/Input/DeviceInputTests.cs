@@ -14,28 +14,81 @@ public sealed class DeviceInputTests : IDisposable
     private Accelerometer Accelerometer => host.World.System<Accelerometer>();
 
     [Theory]
-    [InlineData(Key.Left, -0.5f, -1f)]
-    [InlineData(Key.D, 0.5f, -1f)]
-    [InlineData(Key.W, 0f, 0.5f)]
-    [InlineData(Key.Down, 0f, -0.5f)]
-    public void Held_keys_ramp_the_reading_over_a_short_time(Key key, float x, float y)
+    [InlineData(0.75, -1f, 0f, 0f, Key.Left)]
+    [InlineData(0.75, 1f, 0f, 0f, Key.D)]
+    [InlineData(0.25, 0.5f, -0.866f, 0f, Key.Right)]
+    [InlineData(1.5, 0f, 1f, 0f, Key.Left)]
+    [InlineData(3.0, 0f, 1f, 0f, Key.Right)]
+    [InlineData(0.75, 0f, 0f, -1f, Key.Up)]
+    [InlineData(2.0, 0f, 0f, 1f, Key.S)]
+    [InlineData(0.375, -0.5f, -0.5f, -0.707f, Key.Left, Key.W)]
+    [InlineData(0.75, 0f, -1f, 0f, Key.Left, Key.Right)]
+    public void Held_keys_turn_the_device_and_the_reading_follows(double seconds, float x, float y, float z, params Key[] keys)
     {
         var keyboard = host.World.System<KeyboardSystem>();
         host.Step();
-        keyboard.Feed(key, true);
-        host.Step(4);
-        var rest = new Vector3(0f, -1f, 0f);
-        var target = new Vector3(x, y, 0f);
-        var progress = Vector3.Distance(Accelerometer.Acceleration, rest) / Vector3.Distance(target, rest);
-        Assert.InRange(progress, 0.2f, 0.8f);
+        foreach (var key in keys)
+        {
+            keyboard.Feed(key, true);
+        }
 
-        host.StepSeconds(Accelerometer.RampSeconds);
-        Assert.Equal(x, Accelerometer.Acceleration.X, 0.001f);
-        Assert.Equal(y, Accelerometer.Acceleration.Y, 0.001f);
+        host.StepSeconds(seconds);
+        var reading = Accelerometer.Acceleration;
+        Assert.Equal(x, reading.X, 0.02f);
+        Assert.Equal(y, reading.Y, 0.02f);
+        Assert.Equal(z, reading.Z, 0.02f);
+        Assert.Equal(1f, reading.Length(), 0.001f);
 
-        keyboard.Feed(key, false);
-        host.StepSeconds(0.2);
+        foreach (var key in keys)
+        {
+            keyboard.Feed(key, false);
+        }
+
+        host.Step();
+        Assert.True(Vector3.Distance(reading, Accelerometer.Acceleration) < 0.1f, "released, the device eases back rather than snapping");
+        host.StepSeconds(1.5);
         Assert.Equal(new Vector3(0f, -1f, 0f), Accelerometer.Acceleration);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, -1f, 0f)]
+    [InlineData(-90f, 0f, -1f, 0f, 0f)]
+    [InlineData(90f, 0f, 1f, 0f, 0f)]
+    [InlineData(180f, 0f, 0f, 1f, 0f)]
+    [InlineData(0f, 90f, 0f, 0f, -1f)]
+    [InlineData(0f, -90f, 0f, 0f, 1f)]
+    [InlineData(-30f, 0f, -0.5f, -0.866f, 0f)]
+    public void A_pose_reads_as_gravity_in_the_device_frame_and_back(float roll, float pitch, float x, float y, float z)
+    {
+        var reading = Accelerometer.GravityAt(roll, pitch);
+        Assert.Equal(new Vector3(x, y, z), reading, (a, b) => Vector3.Distance(a, b) < 0.001f);
+
+        var (backRoll, backPitch) = Accelerometer.LeanOf(reading * 1.7f);
+        Assert.True(Vector3.Distance(reading, Accelerometer.GravityAt(backRoll, backPitch)) < 0.001f, "a shaken reading keeps its lean");
+    }
+
+    [Theory]
+    [InlineData(0.15, false)]
+    [InlineData(0.25, true)]
+    public void A_held_key_passes_the_rooms_sideways_threshold_after_a_fifth_of_a_second(double seconds, bool past)
+    {
+        host.World.System<KeyboardSystem>().Feed(Key.A, true);
+        host.StepSeconds(seconds);
+        Assert.Equal(past, Accelerometer.Acceleration.X <= -0.4f);
+    }
+
+    [Fact]
+    public void A_gamepad_stick_sets_the_pose_directly_and_centred_leaves_the_keys_in_charge()
+    {
+        Accelerometer.FeedStick(new Vector2(0.5f, -1f));
+        host.Step();
+        Assert.Equal(90f, Accelerometer.Roll, 0.01f);
+        Assert.Equal(-90f, Accelerometer.Pitch, 0.01f);
+
+        Accelerometer.FeedStick(new Vector2(0.1f, 0f));
+        host.World.System<KeyboardSystem>().Feed(Key.Left, true);
+        host.StepSeconds(0.5);
+        Assert.Equal(30f, Accelerometer.Roll, 2.5f);
     }
 
     [Fact]

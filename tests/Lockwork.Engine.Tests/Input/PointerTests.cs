@@ -50,6 +50,22 @@ public sealed class PointerTests : IDisposable
         return node;
     }
 
+    [Fact]
+    public void Pointer_space_ends_at_the_frame_edge_and_the_strip_takes_no_pointer()
+    {
+        // A collider reaching below the frame, and a strip canvas full of raycast targets.
+        Target("tall", new Vector3(0f, -4f, 0f)).GetComponent<BoxCollider2D>()!.Size = new Vector2(4f, 2f);
+        var strip = host.World.Add(new Node("Strip", new Canvas { SortOrder = 100, Band = CanvasBand.Strip }));
+        strip.AddChild("Banner", new RectTransform(480f, 800f), new Image(), new Probe(log));
+
+        Assert.Equal("tall", host.World.System<PointerSystem>().HitTest(new Vector2(240f, 10f))?.Name);
+        Assert.Null(host.World.System<PointerSystem>().HitTest(new Vector2(240f, -10f)));
+        host.ClickScreen(new Vector2(240f, -10f));
+        host.ClickScreen(new Vector2(240f, 10f));
+
+        Assert.Equal(["tall down", "tall up", "tall click"], log);
+    }
+
     [Theory]
     [InlineData(0, 0f, 0, 0f, "second")] // same order and depth: later in the hierarchy is on top
     [InlineData(1, 0f, 0, 0f, "first")] // higher order wins
@@ -125,6 +141,67 @@ public sealed class PointerTests : IDisposable
         group.BlocksRaycasts = false;
         host.Click(world);
         Assert.Equal(["world down", "world up", "world click"], log);
+    }
+
+    [Fact]
+    public void Events_queued_between_two_frames_all_play_in_order()
+    {
+        var left = Target("left", new Vector3(-1f, 0f, 0f));
+        var right = Target("right", new Vector3(1f, 0f, 0f));
+        var pointer = host.World.System<PointerSystem>();
+        var a = host.ScreenCentreOf(left);
+        var b = host.ScreenCentreOf(right);
+        var frames = new List<long>();
+        host.World.FrameEnded += () => frames.Add(host.World.Frame);
+
+        // An instant click on each, then a flick that goes down on one and drags off it, all in one frame.
+        pointer.Enqueue(new PointerInput(PointerInputKind.Press, a, 0.001));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Release, a, 0.002));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Press, b, 0.003));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Release, b, 0.004));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Press, b, 0.005));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Move, b + new Vector2(4f, 0f), 0.006));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Move, b + new Vector2(30f, 0f), 0.007));
+        pointer.Enqueue(new PointerInput(PointerInputKind.Release, b + new Vector2(30f, 0f), 0.008));
+        host.Step();
+
+        Assert.Single(frames);
+        Assert.Equal(
+            ["left down", "left up", "left click", "right down", "right up", "right click", "right down", "right begin", $"right drag@{frames[0]}", "right up", "right end"],
+            log);
+        Assert.True(Pointer.WasPressedThisFrame && Pointer.WasReleasedThisFrame && !Pointer.IsDown);
+    }
+
+    [Fact]
+    public void A_button_looks_hovered_under_the_pointer_pressed_while_held_on_it_and_the_hand_shows_over_it()
+    {
+        var canvas = host.World.Add(new Node("canvas", new Canvas()));
+        var button = new Button();
+        var node = canvas.AddChild(new Node("ok", new RectTransform(100f, 60f), new Image(), button));
+        canvas.AddChild(new Node("label", new RectTransform(100f, 60f), new Image { RaycastTarget = false })).LocalPosition = new Vector3(0f, 200f, 0f);
+        var pointer = host.World.System<PointerSystem>();
+        var on = host.ScreenCentreOf(node);
+        var off = on + new Vector2(0f, 200f);
+
+        var looks = new List<(float Scale, bool Hand)>();
+        void Look(Vector2 at, bool down)
+        {
+            pointer.Feed(at, down);
+            host.Step();
+            looks.Add((button.LookScale, pointer.IsOverClickable));
+        }
+
+        Look(off, false);
+        Look(on, false);
+        Look(on, true);
+        Look(off, true); // dragged off while held: not pressed-looking
+        Look(off, false);
+        button.Interactable = false;
+        Look(on, false);
+
+        Assert.Equal(
+            [(1f, false), (IPressLook.HoverScale, true), (IPressLook.PressedScale, true), (1f, false), (1f, false), (1f, false)],
+            looks);
     }
 
     [Fact]

@@ -77,6 +77,26 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_strip_canvas_draws_only_in_the_strip_list_with_its_centre_at_the_strip_centre()
+    {
+        var world = render.World;
+        var strip = world.Add(new Node("Strip", new Canvas { SortOrder = 9, Band = CanvasBand.Strip }));
+        strip.AddChild(new Node("Banner", new RectTransform(480f, 64f), new UIImage { Color = Tagged(1) }));
+        world.Add(new Node("Sprite", new SpriteRenderer("Test/gem") { Color = Tagged(3) }));
+        var builder = new DrawListBuilder();
+
+        var frame = builder.Build(world, 480, 800).Commands.Select(c => (int)MathF.Round(c.Tint.R / c.Tint.A * 16f)).ToList();
+        var stripList = builder.BuildStrip(world, 960, 128);
+
+        Assert.Equal([3], frame);
+        var banner = Assert.Single(stripList.Commands);
+        Assert.Equal((960, 128), (stripList.Width, stripList.Height));
+        var centre = Vector2.Transform(new Vector2(banner.Image!.Width / 2f, banner.Image.Height / 2f), banner.Transform);
+        Assert.Equal(480f, centre.X, 1);
+        Assert.Equal(64f, centre.Y, 1);
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree_into_the_premultiplied_tint()
     {
         var canvas = render.World.Add(new Node("Canvas", new Canvas(), new CanvasGroup { Alpha = 0.5f }));

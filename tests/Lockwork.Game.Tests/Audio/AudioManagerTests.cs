@@ -75,27 +75,39 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void Restarting_a_room_keeps_its_ambience_start_and_another_clip_gets_a_new_one()
+    public void The_same_ambience_in_the_next_room_carries_on_a_restart_does_not_dip_it_and_another_clip_starts_anew()
     {
         using var game = new GameHost();
         RegisterRoom(game, 9, SoundNames.AmbienceWind);
-        RegisterRoom(game, 10, SoundNames.AmbienceCave);
+        RegisterRoom(game, 10, SoundNames.AmbienceWind);
+        RegisterRoom(game, 12, SoundNames.AmbienceCave);
 
         game.ShowLevel(9);
-        var first = AmbienceStarts(game).Last();
+        game.Host.StepSeconds(3);
+        var lowest = 1f;
         game.Game.RestartLevel();
+        while (game.CurtainActive || lowest == 1f)
+        {
+            game.Host.Step();
+            lowest = Math.Min(lowest, game.Ambience.Volume);
+        }
+
+        Assert.Equal(0.3f, lowest, 3);
+        var before = game.Ambience.Time;
+        game.Game.LoadLevel(10);
         game.WaitForShownLevel();
+        Assert.True(game.Ambience.IsPlaying);
+        var length = game.Ambience.Clip!.Length;
+        Assert.InRange((game.Ambience.Time - before + length) % length, 1f, 3f);
+
         ReturnToMenu(game);
-        game.ShowLevel(10);
+        game.ShowLevel(12);
         ReturnToMenu(game);
         game.ShowLevel(9);
 
         var starts = AmbienceStarts(game);
-        Assert.Equal(
-            [SoundNames.AmbienceWind, SoundNames.AmbienceWind, SoundNames.AmbienceCave, SoundNames.AmbienceWind],
-            starts.Select(s => s.Name));
-        Assert.Equal(first.StartTime, starts[1].StartTime);
-        Assert.NotEqual(first.StartTime, starts[3].StartTime);
+        Assert.Equal([SoundNames.AmbienceWind, SoundNames.AmbienceCave, SoundNames.AmbienceWind], starts.Select(s => s.Name));
+        Assert.NotEqual(starts[0].StartTime, starts[2].StartTime);
         Assert.All(starts, s => Assert.InRange(s.StartTime, 0f, GameSounds.Library.Find(s.Name)!.Length));
     }
 

@@ -36,8 +36,8 @@ internal sealed class BonusPlay : IDisposable
     /// <summary>Effects played since the bonus room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
 
-    /// <summary>Interstitials the ad network was asked to show.</summary>
-    public int Interstitials => Game.AdNetwork.ShownCount(AdKinds.Interstitial);
+    /// <summary>Interstitials the player has been shown.</summary>
+    public int Interstitials => Game.LocalAds!.InterstitialsShown;
 
     public int OpenedRooms => Game.Preferences.GetLastOpenedPromoLevel();
 
@@ -114,7 +114,7 @@ internal sealed class BonusPlay : IDisposable
     public void Shot(string name)
     {
         Directory.CreateDirectory(RoomPlay.ShotsFolder);
-        Host.Screenshot(Path.Combine(RoomPlay.ShotsFolder, $"{name}.png"));
+        Host.WindowShot(Path.Combine(RoomPlay.ShotsFolder, $"{name}.png"));
     }
 
     public void Dispose() => Game.Dispose();

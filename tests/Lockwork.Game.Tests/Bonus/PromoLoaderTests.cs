@@ -1,6 +1,7 @@
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Bonus;
+using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Tests.Bonus;
 
@@ -168,6 +169,6 @@ public sealed class PromoLoaderTests
     }
 
     /// <summary>Dates are stored to the second.</summary>
-    private static void AssertSameSecond(DateTime expected, DateTime actual) =>
-        Assert.InRange((expected - actual).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    private static void AssertSameSecond(DateTime expected, StoredDate actual) =>
+        Assert.InRange((expected - actual.Date!.Value).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
 }

@@ -1,3 +1,4 @@
+using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.Core;
@@ -25,7 +26,7 @@ public sealed class BalanceLimitsTests
                 game.CompleteRoom();
                 game.Host.StepSeconds(1);
                 game.Host.Click(game.UI.GetCurrentWindow()!.Node.FindDeep("Watch")!);
-                game.AdNetwork.CloseRewardedVideo(watchedToEnd: true);
+                game.Host.StepSeconds(LocalAdNetwork.RewardedVideoSeconds + 0.2);
                 break;
             case "spending more than the balance":
                 new UIBalance().MinusBalance(5);

@@ -118,6 +118,25 @@ public sealed class GameChoresTests
         Assert.All(Posted(game), n => Assert.Equal(ProgressText, n.Contents["en"]));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("next tuesday")]
+    public void No_bonus_reminder_without_a_readable_bonus_timer(string? storedTimer)
+    {
+        using var game = new GameHost();
+        game.Preferences.SetLastOpenedPromoLevel(2);
+        game.Store.DeleteKey("PromoTimer");
+        if (storedTimer is not null)
+        {
+            game.Store.SetString("PromoTimer", storedTimer);
+        }
+
+        game.World.NotifyFocus(false);
+
+        Assert.All(Posted(game), n => Assert.Equal(ProgressText, n.Contents["en"]));
+        Assert.NotEmpty(Posted(game));
+    }
+
     [Fact]
     public void A_new_player_waits_48_hours_for_the_house_banner()
     {

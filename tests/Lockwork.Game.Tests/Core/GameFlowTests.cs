@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Engine.Audio;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
@@ -81,7 +82,7 @@ public sealed class GameFlowTests
     [InlineData(21, false)]
     public void An_interstitial_is_asked_for_on_level_six_and_every_fifth_level(int level, bool expected)
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
 
         game.ShowLevel(level);
 
@@ -89,18 +90,23 @@ public sealed class GameFlowTests
     }
 
     [Theory]
-    [InlineData(13, true)]
-    [InlineData(14, false)]
-    public void Levels_that_need_sound_warn_once_the_curtain_has_lifted(int level, bool alerted)
+    [InlineData(13, true, "LabelSoundAlert")]
+    [InlineData(14, true, null)]
+    [InlineData(13, false, "LabelSoundAlertNoDevice")]
+    public void Levels_that_need_sound_warn_once_the_curtain_has_lifted(int level, bool hasDevice, string? alert)
     {
         using var game = new GameHost();
+        if (!hasDevice)
+        {
+            game.World.Services.Set<IAudioBackend>(new NoDevice(game.Host.Audio));
+        }
 
         game.Game.LoadLevel(level);
         game.Host.StepSeconds(1.5);
         Assert.Null(game.ShownAlert);
         game.WaitForShownLevel();
 
-        Assert.Equal(alerted ? "LabelSoundAlert" : null, game.ShownAlert);
+        Assert.Equal(alert, game.ShownAlert);
     }
 
     [Fact]
@@ -145,7 +151,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Back_to_the_menu_drops_the_room_and_the_pending_load()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.UI.SwitchToLevelsPage();
         game.ShowLevel(3);
         game.CompleteRoom();
@@ -213,7 +219,7 @@ public sealed class GameFlowTests
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_the_end()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.Preferences.SetBalance(5);
         var completed = 0;
 
@@ -259,5 +265,14 @@ public sealed class GameFlowTests
         Assert.NotNull(UIKeyboardController.Instance);
         Assert.NotNull(GameManager.Instance.oneSignalController);
         Assert.Empty(log.Warnings);
+    }
+
+    // A machine without a sound device: voices still run, silently.
+    private sealed class NoDevice(IAudioBackend voices) : IAudioBackend
+    {
+        public bool IsAvailable => false;
+
+        public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f, AudioBus bus = AudioBus.Effects) =>
+            voices.Play(clip, volume, pitch, loop, startTime, bus);
     }
 }

@@ -40,6 +40,7 @@ public sealed class LeavingARoomTests
         if (button == "MenuButton")
         {
             Assert.True(game.MenuShown);
+            game.CloseAdverts();
             game.UI.SwitchToLevelsPage();
             game.Host.StepSeconds(2.2);
             game.Host.Click(game.UI.levelsController!.buttons[2]!.Node);

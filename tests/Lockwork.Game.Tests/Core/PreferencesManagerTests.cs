@@ -26,7 +26,7 @@ public sealed class PreferencesManagerTests
         Assert.Equal(0, preferences.GetLastOpenedPromoLevel());
 
         // The menu starts the bonus timer on the first run.
-        Assert.Equal(game.World.Clock.Now.AddHours(72), preferences.GetPromoTimer(), TimeSpan.FromSeconds(1));
+        Assert.Equal(game.World.Clock.Now.AddHours(72), preferences.GetPromoTimer().Date!.Value, TimeSpan.FromSeconds(1));
         Assert.Equal((int)GameManager.LevelState.OPENED, game.Store.SavedSnapshot()["Level001.State"]);
     }
 
@@ -107,7 +107,7 @@ public sealed class PreferencesManagerTests
             game.Preferences.SetPromoTimer(written);
             CultureInfo.CurrentCulture = new CultureInfo("ru-RU");
 
-            Assert.Equal(new DateTime(2026, 11, 30, 23, 59, 58), game.Preferences.GetPromoTimer());
+            Assert.Equal(new DateTime(2026, 11, 30, 23, 59, 58), game.Preferences.GetPromoTimer().Date);
         }
         finally
         {
@@ -123,8 +123,8 @@ public sealed class PreferencesManagerTests
         game.Store.SetString("PromoTimer", "next tuesday");
         game.Store.SetString("NativeBanner", "soon");
 
-        Assert.Equal(DateTime.MinValue, game.Preferences.GetPromoTimer());
-        Assert.Null(game.Preferences.GetNativeBanner());
+        Assert.True(game.Preferences.GetPromoTimer().IsUnreadable);
+        Assert.True(game.Preferences.GetNativeBanner().IsUnreadable);
         Assert.Contains(log.Warnings, w => w.Contains("PromoTimer", StringComparison.Ordinal));
     }
 

@@ -49,7 +49,7 @@ public sealed class Level042Tests
     }
 
     [Fact]
-    public void The_arrow_keys_steer_the_claw_and_space_works_the_button()
+    public void The_arrow_keys_steer_the_claw_and_space_shakes_rather_than_pressing_the_button()
     {
         using var room = new RoomPlay().Enter(Location042.Id);
         var chain = room.Get<Level042Chain>("Claw");
@@ -60,7 +60,28 @@ public sealed class Level042Tests
 
         Assert.True(chain.Node.LocalPosition.X < start.X - 0.1f);
         Assert.Equal(start.Y, chain.Node.LocalPosition.Y);
-        Assert.Contains("Beep", room.Sounds);
+        Assert.DoesNotContain("Beep", room.Sounds);
+    }
+
+    [Fact]
+    public void The_claw_button_shows_its_pressed_cap_while_held_and_grows_under_the_pointer()
+    {
+        using var room = new RoomPlay().Enter(Location042.Id);
+        var button = room.Get<TapButton>("ClawButton");
+        var cap = room.Get<SpriteRenderer>("ClawButton");
+        var pointer = room.Host.World.System<Lockwork.Engine.Input.PointerSystem>();
+        pointer.Feed(room.Host.ScreenCentreOf(button.Node), false);
+        room.Host.Step();
+        Assert.Equal(Lockwork.Engine.Input.IPressLook.HoverScale, button.LookScale);
+
+        room.Host.Press(button.Node);
+        room.Wait(0.5);
+        Assert.Equal("Common/button_red_down", cap.Sprite);
+        Assert.Equal(1f, button.LookScale);
+
+        room.Host.Release();
+        room.Wait(0.5);
+        Assert.Equal("Common/button_red_up", cap.Sprite);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Levels.Level050;
 using Lockwork.Game.UI;
@@ -83,6 +84,57 @@ public sealed class Level050Tests
         board.MoveItems();
 
         Assert.Same(play.Find(fireCell), play.Find("Fire").Parent);
+    }
+
+    [Theory]
+    [InlineData(0.8, 45f, 135f, "Cell20", true, Key.Left)]
+    [InlineData(0.8, 225f, 315f, "Cell30", false, Key.Right)]
+    [InlineData(0.3, 0f, 45f, "Cell20", false, Key.Left)]
+    public void The_arrow_keys_alone_tip_the_board_sideways(double seconds, float minAngle, float maxAngle, string fireCell, bool boils, Key key)
+    {
+        using var play = new RoomPlay().Enter(Location050.Id);
+        var board = play.Get<Level050CellsController>("Board");
+        play.Wait(0.4);
+
+        Assert.InRange(LeanAndStep(play, board, seconds, key), minAngle, maxAngle);
+        Assert.Equal(boils, play.Sounds.Contains("Steam"));
+        Assert.Same(play.Find(fireCell), play.Find("Fire").Parent);
+    }
+
+    [Fact]
+    public void Rolled_on_past_the_side_the_board_turns_upside_down_and_the_drops_rise_into_the_flame()
+    {
+        using var play = new RoomPlay().Enter(Location050.Id);
+        var board = play.Get<Level050CellsController>("Board");
+        play.Drag("Earth1", onto: "Cell42");
+
+        Assert.InRange(LeanAndStep(play, board, 1.6, Key.Left), 135f, 225f);
+        Assert.Contains("Steam", play.Sounds);
+        Assert.Same(play.Find("Cell02"), play.Find("Earth1").Parent);
+    }
+
+    /// <summary>Holds the keys, lets one gravity step run while they are held, then lets go; answers the board's angle at the step.</summary>
+    private static float LeanAndStep(RoomPlay play, Level050CellsController board, double seconds, params Key[] keys)
+    {
+        var keyboard = play.Host.World.System<KeyboardSystem>();
+        board.timer = 10f;
+        foreach (var key in keys)
+        {
+            keyboard.Feed(key, true);
+        }
+
+        play.Wait(seconds);
+        var leaning = board.angle;
+        board.timer = 0f;
+        play.Wait(0.4);
+        board.timer = 10f;
+        foreach (var key in keys)
+        {
+            keyboard.Feed(key, false);
+        }
+
+        play.Wait(0.05);
+        return leaning;
     }
 
     [Theory]

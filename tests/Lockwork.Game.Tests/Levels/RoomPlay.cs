@@ -28,6 +28,7 @@ internal sealed class RoomPlay : IDisposable
     private int soundsBefore;
     private int pulsesBefore;
     private double placedAt;
+    private bool checkingSteps;
     private MarkerWatch? markers;
     private TutorialStar[] startMarkers = [];
 
@@ -54,8 +55,8 @@ internal sealed class RoomPlay : IDisposable
 
     public LocationController Room => Game.Room ?? throw new InvalidOperationException("No room is on screen.");
 
-    /// <summary>Game seconds since the room was placed (its components start on that frame).</summary>
-    public double Age => Host.World.Time - placedAt;
+    /// <summary>Room seconds since the room was placed (its components start on that frame; an advert's time is not counted).</summary>
+    public double Age => Game.RoomClock.Time - placedAt;
 
     /// <summary>Effects played since the room came on screen, in order.</summary>
     public IReadOnlyList<string> Sounds => Game.PlayedEffects.Skip(soundsBefore).ToList();
@@ -104,6 +105,7 @@ internal sealed class RoomPlay : IDisposable
         var button = Game.UI.GetCurrentWindow()?.Node.FindDeep("NextLevelButton") ?? throw new InvalidOperationException("No win window is open.");
         Assert.True(Host.StepUntil(() => button.ActiveInHierarchy, 3), "the next-level button never showed");
         var solved = Room;
+        CloseAdverts();
         Host.Click(button);
         return Arrive(() => Game.Room is { } room && room != solved, "the next level never came on screen");
     }
@@ -120,20 +122,36 @@ internal sealed class RoomPlay : IDisposable
         where T : Component =>
         Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
 
-    public void Tap(string name) => Host.Click(Find(name));
+    public void Tap(string name)
+    {
+        BeforeStep();
+        Host.Click(Find(name));
+    }
 
     /// <summary>Takes <paramref name="name"/> and drops it on <paramref name="onto"/>.</summary>
-    public void Drag(string name, string onto) => Host.Drag(Find(name), Find(onto).Position);
+    public void Drag(string name, string onto)
+    {
+        BeforeStep();
+        Host.Drag(Find(name), Find(onto).Position);
+    }
 
     /// <summary>Takes <paramref name="name"/> and moves the finger by an offset in world units before letting go.</summary>
     public void DragBy(string name, float x, float y)
     {
+        BeforeStep();
         var node = Find(name);
         Host.Drag(node, node.Position + new Vector3(x, y, 0f));
     }
 
     /// <summary>Puts a finger on <paramref name="name"/> and keeps it there.</summary>
-    public void Press(string name) => Host.Press(Find(name));
+    public void Press(string name)
+    {
+        BeforeStep();
+        Host.Press(Find(name));
+    }
+
+    /// <summary>Closes the interstitial or video on screen through its close button, as a player does.</summary>
+    public void CloseAdverts() => Game.CloseAdverts();
 
     public void Release() => Host.Release();
 
@@ -182,11 +200,16 @@ internal sealed class RoomPlay : IDisposable
         Assert.NotEqual(GameManager.LevelState.COMPLETED, StoredState);
     }
 
-    /// <summary>Saves the frame as Screenshots/levelNNN_<paramref name="stage"/>.png beside the tests.</summary>
+    /// <summary>
+    /// Saves the window (frame and advert strip) as Screenshots/levelNNN_<paramref name="stage"/>.png
+    /// beside the tests. The "start" picture marks the room's playthrough: from then on the
+    /// reachability check runs before every step.
+    /// </summary>
     public void Shot(string stage)
     {
+        checkingSteps |= stage == "start";
         Directory.CreateDirectory(ShotsFolder);
-        Host.Screenshot(ShotPath(stage));
+        Host.WindowShot(ShotPath(stage));
     }
 
     /// <summary>The room alone, without the UI over it (the solved room behind the win window).</summary>
@@ -207,11 +230,24 @@ internal sealed class RoomPlay : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes any advert, and in the room's playthrough checks that every piece that takes a click can
+    /// be clicked as the player faces the room for the next step (the last step left things as they stay).
+    /// </summary>
+    private void BeforeStep()
+    {
+        CloseAdverts();
+        if (checkingSteps && !Room.IsCompleteLevel())
+        {
+            Reach.AssertReachable(Game, $"level {Room.id}", Room.Node, Game.UI.uiTopMenu);
+        }
+    }
+
     /// <summary>Steps until the room is placed (its age counts from there) and its curtain has lifted.</summary>
     private RoomPlay Arrive(Func<bool> placed, string failure)
     {
         Assert.True(Host.StepUntil(placed), failure);
-        placedAt = Host.World.Time;
+        placedAt = Game.RoomClock.Time;
         markers ??= Host.World.System<MarkerWatch>();
         Game.WaitForShownLevel();
         startMarkers = [.. Enumerable.Range(0, OpenStars).Select(Room.GetStar)];

@@ -9,7 +9,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void Start_leaves_a_network_out_starts_the_sdk_with_consent_listens_and_shows_the_banner()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         var settings = new GameSettings();
 
         Assert.Equal(
@@ -27,7 +27,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void An_interstitial_is_shown_only_when_one_is_loaded()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.AdNetwork.Loaded = AdKinds.None;
         game.Ads.ShowINTERSTITIAL();
         Assert.Equal(0, game.AdNetwork.ShownCount(AdKinds.Interstitial));
@@ -40,7 +40,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void Two_requests_before_either_closes_keep_only_the_second_callback()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         var calls = new List<string>();
 
         game.Ads.ShowRewardedVideo(() => calls.Add("first"));
@@ -54,7 +54,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void Without_a_loaded_video_the_player_is_told_and_the_callback_never_runs()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.AdNetwork.Loaded = AdKinds.Interstitial;
         var called = false;
 

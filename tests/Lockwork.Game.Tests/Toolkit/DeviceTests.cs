@@ -36,6 +36,32 @@ public sealed class DeviceTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_disarmed_detector_leaves_the_hint_registry_and_ignores_shakes(bool throughTheFlag)
+    {
+        using var room = new ToolkitRoom();
+        var detector = new ShakePhoneBehaviours();
+        room.Add("Tree", Vector3.Zero, detector);
+        var shakes = 0;
+        detector.onShakeComplete += () => shakes++;
+        detector.Activate();
+
+        if (throughTheFlag)
+        {
+            detector.active = false;
+        }
+        else
+        {
+            detector.Deactivate();
+        }
+
+        room.Host.Shake();
+        Assert.Equal(0, shakes);
+        Assert.Null(room.Level.GetShake());
+    }
+
+    [Theory]
     [InlineData(0.3, true)]
     [InlineData(0.6, false)]
     public void Tilt_time_is_gathered_across_short_breaks_and_forgotten_after_long_ones(double breakSeconds, bool fires)

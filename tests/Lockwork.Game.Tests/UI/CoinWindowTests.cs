@@ -26,7 +26,7 @@ public sealed class CoinWindowTests
     [Fact]
     public void A_video_from_the_rewarded_window_closes_it_at_once_and_pays_20_when_watched()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.Preferences.SetBalance(5);
         game.UI.ShowWindow(UIManager.WIDGET_REWARDED_WINDOW);
         var window = (UIRewardedWindow)game.UI.GetCurrentWindow()!;
@@ -48,7 +48,7 @@ public sealed class CoinWindowTests
     [InlineData(UIManager.WIDGET_SHOP_WINDOW)]
     public void A_video_pays_and_shows_the_amount_the_ads_manager_sets(string windowName)
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.Ads.rewardedVideoAmount_rewardWindow = 35;
         game.Ads.rewardedVideoAmount_shop = 15;
         var amount = windowName == UIManager.WIDGET_SHOP_WINDOW ? 15 : 35;
@@ -86,7 +86,7 @@ public sealed class CoinWindowTests
     [Fact]
     public void Each_video_watched_in_the_store_pays_20_and_the_store_stays_open_showing_the_balance()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.Preferences.SetBalance(7);
         game.UI.ShowWindow(UIManager.WIDGET_SHOP_WINDOW);
         var store = (UIShopWindow)game.UI.GetCurrentWindow()!;

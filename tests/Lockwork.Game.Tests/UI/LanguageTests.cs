@@ -1,4 +1,5 @@
 using Lockwork.Engine.Localization;
+using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
@@ -29,6 +30,18 @@ public sealed class LanguageTests
         Assert.Equal("ru-RU", game.Store.GetString(PreferenceKeys.Language));
         Assert.Equal("ru-RU", Table(game).Language);
         Assert.Equal("中国", caption.Text);
+    }
+
+    [Fact]
+    public void A_language_asked_for_at_start_replaces_the_stored_one_and_is_kept()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(PreferenceKeys.Language, "en-US");
+
+        using var game = new GameHost(store, services: world => world.Services.Set(new StartOptions(Language: "ru")));
+
+        Assert.Equal("ru-RU", Table(game).Language);
+        Assert.Equal("ru-RU", store.SavedSnapshot()[PreferenceKeys.Language]);
     }
 
     [Fact]
@@ -74,8 +87,8 @@ public sealed class LanguageTests
             .SelectMany(n => n.GetComponents<UILabel>())
             .ToArray();
         var english = labels.Select(Text).ToArray();
-        // The rewarded window's four captions and the main page's two under it.
-        Assert.Equal(6, labels.Length);
+        // The rewarded window's four captions, the main page's two under it and the advert strip's.
+        Assert.Equal(7, labels.Length);
 
         game.UI.ChangeLanguage();
 

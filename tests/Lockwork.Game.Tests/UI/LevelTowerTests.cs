@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
 using Lockwork.Game.UI;
@@ -68,6 +69,34 @@ public sealed class LevelTowerTests
 
         game.Host.StepSeconds(RefreshAndScroll - 1.05);
         Assert.Equal(expected, tower.LocalPosition.Y, 2);
+    }
+
+    [Fact]
+    public void The_wheel_and_page_keys_climb_and_descend_the_tower_within_its_bounds()
+    {
+        using var game = TowerAt(1);
+        game.Host.StepSeconds(RefreshAndScroll);
+        var content = game.UI.levelsController!.Node;
+        var scroll = game.World.FindObjectOfType<UITowerScroll>()!;
+        Assert.Equal(scroll.maxY, content.LocalPosition.Y, 0.5f);
+
+        game.World.System<PointerSystem>().FeedScroll(2f);
+        game.Host.Step();
+        game.World.System<PointerSystem>().FeedScroll(1f);
+        game.Host.StepSeconds(0.4);
+        Assert.Equal(scroll.maxY - (3 * UITowerScroll.WheelStep), content.LocalPosition.Y, 0.5f);
+
+        game.Host.PressKey(Key.PageDown);
+        game.Host.StepSeconds(0.4);
+        Assert.Equal(scroll.maxY, content.LocalPosition.Y, 0.5f); // the foot is as low as it goes
+
+        for (var i = 0; i < 40; i++)
+        {
+            game.Host.PressKey(Key.PageUp);
+        }
+
+        game.Host.StepSeconds(0.4);
+        Assert.Equal(scroll.minY, content.LocalPosition.Y, 0.5f);
     }
 
     [Fact]

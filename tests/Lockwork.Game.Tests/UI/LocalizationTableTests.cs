@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
@@ -11,8 +13,10 @@ public sealed class LocalizationTableTests
     // Keys that code (not a template) puts on labels.
     private static readonly string[] CodeKeys =
     [
-        "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
-        "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel",
+        "LabelSoundAlert", "LabelSoundAlertNoDevice", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
+        "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel", GameServices.CannotOpenLinkLabel,
+        "LabelAdvertTitle", "LabelAdvertBody", "LabelRewardedVideoTitle", "LabelRewardedVideoCountdown",
+        ReplayButton.CaptionKey,
     ];
 
     private static readonly string[] Languages = ["en", "ru", "zh"];

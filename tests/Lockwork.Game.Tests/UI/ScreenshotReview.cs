@@ -41,6 +41,6 @@ internal static class ScreenshotReview
 
         var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(folder);
-        game.Host.Screenshot(Path.Combine(folder, $"{screen}_{language}.png"));
+        game.Host.WindowShot(Path.Combine(folder, $"{screen}_{language}.png"));
     }
 }

@@ -1,10 +1,15 @@
+using System.Numerics;
 using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
+using Lockwork.Game.UI.Layout;
 
 namespace Lockwork.Game.Tests.UI;
 
@@ -66,6 +71,11 @@ public sealed class TextFitTests
     private static List<(UILabel Label, string Key)> Placements(GameHost game)
     {
         // The windows the scene does not hold from the start are laid out from their templates.
+        // So are the stand-in adverts, an interstitial and a rewarded video side by side.
+        var adverts = game.World.Add(new Node("AdvertLayouts", new Canvas()));
+        AdOverlays.Interstitial(adverts, () => { });
+        AdOverlays.RewardedVideo(adverts, LocalAdNetwork.RewardedVideoSeconds, _ => { });
+        game.Host.Step();
         var roots = AssetRegistry.DiscoveredPaths
             .Where(path => path.StartsWith("Windows/", StringComparison.Ordinal) && !UIManager.WindowTable.Any(entry => entry.Path == path))
             .Select(path => game.World.Assets.Instantiate(path)!)
@@ -76,10 +86,15 @@ public sealed class TextFitTests
             .Select(l => (l, l.labelKey))
             .ToList();
         var alert = game.UI.alertPanel!.label;
-        placements.AddRange(new[] { "LabelSoundAlert", "LabelConnectionNotification", "LabelNoVideosAvailable" }.Select(key => (alert, key)));
+        placements.AddRange(new[] { "LabelSoundAlert", "LabelSoundAlertNoDevice", "LabelConnectionNotification", "LabelNoVideosAvailable", GameServices.CannotOpenLinkLabel }.Select(key => (alert, key)));
         placements.Add((UICharacterWindow.Instance!.label, "PhraseLastLevel"));
         var rewardedTitle = ((UIRewardedWindow)game.UI.GetWidget(UIManager.WIDGET_REWARDED_WINDOW)!).titleLabel;
         placements.AddRange(new[] { "LabelRewardedWindow_Hint", "LabelRewardedWindow_Walkthrough", "LabelSkip" }.Select(key => (rewardedTitle, key)));
+
+        // The tune rooms' play-again caption, in the box of its paper strip.
+        var playAgain = UIElements.Label(adverts, "PlayAgainCaption", ReplayButton.CaptionKey, Vector2.Zero, ReplayButton.CaptionBox, ReplayButton.CaptionSize, bold: true);
+        playAgain.Node.GetComponent<UIText>()!.Wrap = false;
+        placements.Add((playAgain, ReplayButton.CaptionKey));
         return placements;
     }
 

@@ -17,12 +17,26 @@ public sealed class UIShellTests
 
         var loaded = UIManager.WindowTable.Select(entry => game.UI.GetWidget(entry.Name)).OfType<UIWidget>().ToArray();
 
-        Assert.Equal([UIManager.WIDGET_PAUSE_WINDOW, Character, Store, Rewarded, UIManager.WIDGET_WIN_WINDOW], loaded.Select(w => w.Node.Name));
+        Assert.Equal([UIManager.WIDGET_PAUSE_WINDOW, Character, Store, Rewarded, UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_SETTINGS_WINDOW], loaded.Select(w => w.Node.Name));
         Assert.All(loaded, w => Assert.Same(game.UI.widgetsParent, w.Node.Parent));
         Assert.All(loaded, w => Assert.False(w.Node.ActiveSelf));
         Assert.All(loaded, w => Assert.Equal(0f, w.Node.GetComponent<CanvasGroup>()!.Alpha));
         Assert.Equal(loaded.Select(w => w.Node.SiblingIndex).Order(), loaded.Select(w => w.Node.SiblingIndex));
         Assert.False(game.UI.windowsBlackHover.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "LabelCannotOpenLink")]
+    public void A_link_that_cannot_open_says_so_in_an_alert(bool opens, string? alert)
+    {
+        using var game = new GameHost();
+        game.Urls.Succeeds = opens;
+
+        game.UI.OpenMoreGamesPage();
+
+        Assert.Single(game.Urls.Opened);
+        Assert.Equal(alert, game.AlertShown);
     }
 
     [Fact]

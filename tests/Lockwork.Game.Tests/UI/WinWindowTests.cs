@@ -79,7 +79,7 @@ public sealed class WinWindowTests
     [InlineData(false, 0.0)]
     public void The_back_button_shows_after_the_offer_and_the_next_button_a_fifth_of_a_second_later(bool videoLoaded, double backAt)
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.AdNetwork.Loaded = videoLoaded ? AdKinds.Interstitial | AdKinds.RewardedVideo : AdKinds.Interstitial;
         game.ShowLevel(1);
         var window = WinWindow(game);
@@ -103,7 +103,7 @@ public sealed class WinWindowTests
     [Fact]
     public void Watching_the_offered_video_to_the_end_flies_a_coin_again_and_pays_23()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.ShowLevel(1);
         var window = WinWindow(game);
         game.CompleteRoom();
@@ -122,7 +122,7 @@ public sealed class WinWindowTests
     [Fact]
     public void A_video_closed_early_pays_nothing_and_the_offer_stays_gone()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(recordingAds: true);
         game.ShowLevel(1);
         var window = WinWindow(game);
         game.CompleteRoom();

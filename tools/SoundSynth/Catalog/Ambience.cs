@@ -13,6 +13,17 @@ internal static class Ambience
     private const double Overlap = 1.5;
     private const double Tail = 3;
 
+    // Levels of the low rumbles against the air, drips and crackle above 200 Hz.
+    private const double TowerRumble = 0.03;
+    private const double TowerAir = 0.06;
+    private const double FireRoar = 0.05;
+    private const double FireFlames = 0.1;
+    private const double ClockHum = 0.012;
+    private const double ClockRumble = 0.03;
+    private const double ClockWhirr = 0.06;
+    private const double CaveRumble = 0.04;
+    private const double CaveAir = 0.05;
+
     public static IEnumerable<Recipe> All() =>
     [
         new("AmbienceTower", SoundKind.Loop, Tower),
@@ -25,14 +36,16 @@ internal static class Ambience
         new("AmbienceCave", SoundKind.Loop, Cave),
     ];
 
-    // Inside the stone tower: low room tone, a draught whistling through a slit, a distant creak now and then.
+    // Inside the stone tower: low room tone, a draught whistling through a slit, air moving in the
+    // stairwell and a distant creak now and then. The air and the draught carry it on small speakers.
     private static Signal Tower(Rng rng)
     {
         const double length = 20;
-        var bed = Bed(length, seconds => Noise.Brown(Rate, seconds, rng).Lowpass(250)
+        var bed = Bed(length, seconds => Noise.Brown(Rate, seconds, rng).Lowpass(250).Gain(TowerRumble)
             .Mix(Noise.White(Rate, seconds, rng).Apply(FilterType.Bandpass, t => 650 + (120 * Math.Sin(2 * Math.PI * t / 10)), 8)
-                .Shape(t => 0.25 + (0.2 * Math.Sin(2 * Math.PI * t / 5))), 0, 0.5));
-        var events = Events(length, rng, 3, (at, r) => Creak(r), 0.25);
+                .Shape(t => 0.25 + (0.2 * Math.Sin(2 * Math.PI * t / 5))), 0, 0.5)
+            .Mix(Noise.White(Rate, seconds, rng).Bandpass(1800, 0.7).Shape(t => 0.6 + (0.4 * Math.Sin(2 * Math.PI * t / 20))), 0, TowerAir));
+        var events = Events(length, rng, 5, (at, r) => Creak(r), 0.4);
         return bed.Mix(events);
     }
 
@@ -53,8 +66,9 @@ internal static class Ambience
     private static Signal Fire(Rng rng)
     {
         const double length = 16;
-        var bed = Bed(length, seconds => Noise.Brown(Rate, seconds, rng).Lowpass(400)
-            .Mix(Noise.Crackle(Rate, seconds, rng, 35, 0.0015).Bandpass(2500, 0.7), 0, 0.6));
+        var bed = Bed(length, seconds => Noise.Brown(Rate, seconds, rng).Lowpass(400).Gain(FireRoar)
+            .Mix(Noise.Crackle(Rate, seconds, rng, 35, 0.0015).Bandpass(2500, 0.7), 0, 0.8)
+            .Mix(Noise.White(Rate, seconds, rng).Bandpass(1200, 0.8).Shape(t => 0.7 + (0.3 * Math.Sin(2 * Math.PI * 4 * t / length))), 0, FireFlames));
         var pops = Events(length, rng, 7, (at, r) => Noise.White(Rate, 0.1, r).Bandpass(r.Range(800, 1600), 2).Shape(Env.Strike(0.0005, 0.015)), 0.5);
         return bed.Mix(pops);
     }
@@ -91,13 +105,14 @@ internal static class Ambience
     private static Signal Clockwork(Rng rng)
     {
         const double length = 12;
-        var bed = Bed(length, seconds => Osc.Tone(Rate, seconds, 60).Mix(Osc.Tone(Rate, seconds, 120), 0, 0.4).Gain(0.06)
-            .Mix(Noise.Brown(Rate, seconds, rng).Lowpass(200), 0, 0.3));
+        var bed = Bed(length, seconds => Osc.Tone(Rate, seconds, 60).Mix(Osc.Tone(Rate, seconds, 120), 0, 0.4).Gain(ClockHum)
+            .Mix(Noise.Brown(Rate, seconds, rng).Lowpass(200), 0, ClockRumble)
+            .Mix(Noise.White(Rate, seconds, rng).Bandpass(2400, 1.2), 0, ClockWhirr));
         var ticks = new Signal(Rate, length + Tail);
         for (var i = 0; i < length * 2; i++)
         {
             var hz = i % 2 == 0 ? 2200 : 1750;
-            ticks.Mix(Instruments.Modal(Rate, 0.1, new Mode(hz, 1, 0.01), new Mode(hz * 2.7, 0.4, 0.005)), i * 0.5, 0.5);
+            ticks.Mix(Instruments.Modal(Rate, 0.1, new Mode(hz, 1, 0.01), new Mode(hz * 2.7, 0.4, 0.005)), i * 0.5, 0.3);
         }
 
         for (var at = 2.75; at < length; at += 3)
@@ -126,10 +141,11 @@ internal static class Ambience
     private static Signal Cave(Rng rng)
     {
         const double length = 20;
-        var bed = Bed(length, seconds => Noise.Brown(Rate, seconds, rng).Lowpass(120)
-            .Mix(Noise.White(Rate, seconds, rng).Bandpass(300, 2), 0, 0.1));
+        var bed = Bed(length, seconds => Noise.Brown(Rate, seconds, rng).Lowpass(120).Gain(CaveRumble)
+            .Mix(Noise.White(Rate, seconds, rng).Bandpass(300, 2), 0, 0.1)
+            .Mix(Noise.White(Rate, seconds, rng).Bandpass(1100, 0.9).Shape(t => 0.6 + (0.4 * Math.Sin(2 * Math.PI * 2 * t / length))), 0, CaveAir));
         var drips = new Signal(Rate, length + Tail);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 20; i++)
         {
             drips.Mix(Instruments.Bubble(Rate, rng.Range(900, 2200), 0.03), rng.Range(0, length), rng.Range(0.2, 0.5));
         }

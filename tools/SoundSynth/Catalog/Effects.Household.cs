@@ -45,8 +45,12 @@ internal static partial class Effects
         var signal = new Signal(Rate, 1.0);
         foreach (var at in (ReadOnlySpan<double>)[0, 0.48])
         {
-            var stroke = Noise.White(Rate, 0.5, rng).Highpass(1500).Gain(0.5).Mix(Noise.Crackle(Rate, 0.5, rng, 2500, 0.0006).Bandpass(5000, 0.8))
-                .Shape(Env.Points((0, 0), (0.1, 1), (0.3, 0.8), (0.5, 0)));
+            // The bristles catch and slip (grain), and the brush's sound brightens as the stroke speeds up.
+            var judder = (double t) => 0.75 + (0.15 * Math.Sin(2 * Math.PI * 23 * t)) + (0.1 * Math.Sin((2 * Math.PI * 37 * t) + 2));
+            var swish = Noise.White(Rate, 0.5, rng).Apply(FilterType.Bandpass, t => 1800 + (2600 * Math.Sin(Math.PI * t / 0.5)), 0.8).Gain(0.5);
+            var bristles = Noise.Crackle(Rate, 0.5, rng, 2500, 0.0006).Bandpass(5000, 0.8);
+            var floor = Noise.White(Rate, 0.5, rng).Bandpass(700, 1.2).Gain(0.15);
+            var stroke = swish.Mix(bristles).Mix(floor).Shape(judder).Shape(Env.Points((0, 0), (0.1, 1), (0.3, 0.8), (0.5, 0)));
             signal.Mix(stroke, at);
         }
 

@@ -47,10 +47,18 @@ internal static partial class Effects
         return signal;
     }
 
-    // A hiss escaping a valve.
-    private static Signal Steam(Rng rng) =>
-        Noise.White(Rate, 1.3, rng).Highpass(2800).Mix(Noise.White(Rate, 1.3, rng).Bandpass(6000, 1), 0, 0.6)
-            .Shape(Env.Points((0, 0), (0.06, 1), (0.5, 0.85), (1.3, 0)));
+    // Steam escaping a valve: a jet whose pitch sinks as the pressure drops, fluttering, with
+    // spitting droplets in it and a low chuff at the burst.
+    private static Signal Steam(Rng rng)
+    {
+        const double seconds = 1.3;
+        var flutter = (double t) => 0.8 + (0.12 * Math.Sin(2 * Math.PI * 13 * t)) + (0.08 * Math.Sin((2 * Math.PI * 29 * t) + 1));
+        var jet = Noise.White(Rate, seconds, rng).Apply(FilterType.Bandpass, t => 5200 - (1800 * t / seconds), 1.4).Shape(flutter);
+        var edge = Noise.White(Rate, seconds, rng).Highpass(7000).Gain(0.35);
+        var spits = Noise.Crackle(Rate, seconds, rng, 60, 0.001).Bandpass(3500, 1).Gain(0.6);
+        var chuff = Noise.White(Rate, 0.25, rng).Bandpass(450, 1).Shape(Env.Strike(0.005, 0.06));
+        return jet.Mix(edge).Mix(spits).Shape(Env.Points((0, 0), (0.04, 1), (0.5, 0.85), (seconds, 0))).Mix(chuff, 0, 0.5);
+    }
 
     // A short breath of air: a puff with a soft low rush.
     private static Signal Blow(Rng rng) =>
@@ -65,12 +73,17 @@ internal static partial class Effects
         return sweep.Mix(air).Shape(Env.Swell(0, 1.6));
     }
 
-    // Rustling leaves: dry crackle in a soft airy bed.
+    // Rustling leaves: a handful of dry crackles at two sizes, coming in bursts as the leaves are
+    // moved, over a soft airy brush that follows the movement.
     private static Signal Leaves(Rng rng)
     {
-        var crackle = Noise.Crackle(Rate, 0.9, rng, 900, 0.0015).Highpass(1500);
-        var bed = Noise.White(Rate, 0.9, rng).Bandpass(3000, 0.8).Gain(0.25);
-        return crackle.Mix(bed).Shape(t => Env.Swell(0, 0.9)(t) * (0.7 + (0.3 * Math.Sin(2 * Math.PI * 7 * t))));
+        const double seconds = 0.9;
+        var bursts = Enumerable.Range(0, 4).Select(i => (At: (i * 0.2) + rng.Range(0, 0.06), Level: rng.Range(0.6, 1))).ToArray();
+        var movement = (double t) => bursts.Sum(b => b.Level * Math.Exp(-Math.Pow((t - b.At - 0.07) / 0.06, 2)));
+        var small = Noise.Crackle(Rate, seconds, rng, 1400, 0.0008).Bandpass(5200, 0.9);
+        var large = Noise.Crackle(Rate, seconds, rng, 260, 0.0025).Bandpass(2300, 1.1);
+        var brush = Noise.White(Rate, seconds, rng).Apply(FilterType.Bandpass, t => 2500 + (1500 * movement(t)), 0.9).Gain(0.2);
+        return small.Mix(large, 0, 0.8).Mix(brush).Shape(t => movement(t) * Env.Swell(0, seconds)(t));
     }
 
     // A stem snipped: a crisp click and a tiny rustle.
@@ -81,18 +94,30 @@ internal static partial class Effects
         return snip.Mix(Noise.Crackle(Rate, 0.3, rng, 600, 0.001).Highpass(2000).Shape(Env.Strike(0.01, 0.08)), 0.02, 0.5);
     }
 
-    // A songbird: three quick rising chirps with a trill.
+    // A songbird: three quick rising chirps and a trill. Each is a voiced sweep (fundamental and
+    // overtones through the bird's throat resonance, which follows the pitch) with a fast vibrato.
     private static Signal Bird(Rng rng)
     {
-        var signal = new Signal(Rate, 0.7);
-        foreach (var at in (ReadOnlySpan<double>)[0, 0.14, 0.3])
+        var signal = new Signal(Rate, 0.8);
+        foreach (var (at, from, to) in (ReadOnlySpan<(double, double, double)>)[(0, 2600, 4200), (0.14, 2800, 4500), (0.3, 3000, 4800)])
         {
-            var chirp = Osc.Tone(Rate, 0.09, t => 2800 + (1500 * t / 0.09) + (250 * Math.Sin(2 * Math.PI * 60 * t)))
-                .Shape(Env.Points((0, 0), (0.01, 1), (0.07, 0.6), (0.09, 0)));
-            signal.Mix(chirp, at, 0.8);
+            signal.Mix(Chirp(0.09, from, to, 45), at, 0.8);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            signal.Mix(Chirp(0.035, 4600, 3900, 0), 0.46 + (i * 0.042), 0.5);
         }
 
         return signal.Reverb(0.8, 0.15);
+    }
+
+    private static Signal Chirp(double seconds, double fromHz, double toHz, double vibratoHz)
+    {
+        var pitch = (double t) => fromHz + ((toHz - fromHz) * t / seconds) + (180 * Math.Sin(2 * Math.PI * vibratoHz * t));
+        var voiced = Osc.Tone(Rate, seconds, pitch).Mix(Osc.Tone(Rate, seconds, t => pitch(t) * 2), 0, 0.35).Mix(Osc.Tone(Rate, seconds, t => pitch(t) * 3), 0, 0.12);
+        return voiced.Apply(FilterType.Bandpass, t => pitch(t) * 1.2, 1.2).Mix(voiced, 0, 0.5)
+            .Shape(Env.Points((0, 0), (seconds * 0.12, 1), (seconds * 0.75, 0.6), (seconds, 0)));
     }
 
     // Two hoarse caws.
@@ -117,12 +142,16 @@ internal static partial class Effects
         var signal = new Signal(Rate, 0.45);
         foreach (var (at, hz) in (ReadOnlySpan<(double, double)>)[(0, 3300), (0.2, 3700)])
         {
-            var squeak = Osc.Tone(Rate, 0.12, t => hz + (600 * Math.Sin(Math.PI * t / 0.12)) + (80 * Math.Sin(2 * Math.PI * 40 * t)))
+            // A thin voice: a buzzy source rising and falling with a quick vibrato, through two
+            // narrow formants, so it squeaks rather than whistles.
+            var pitch = (double t) => hz + (600 * Math.Sin(Math.PI * t / 0.12)) + (110 * Math.Sin(2 * Math.PI * 32 * t));
+            var source = Osc.Tone(Rate, 0.12, pitch, Wave.Saw);
+            var squeak = source.Copy().Bandpass(hz * 1.05, 6).Mix(source.Bandpass(hz * 2.1, 8), 0, 0.4).Mix(Osc.Tone(Rate, 0.12, pitch), 0, 0.25)
                 .Shape(Env.Points((0, 0), (0.015, 1), (0.09, 0.7), (0.12, 0)));
             signal.Mix(squeak, at);
         }
 
-        return signal;
+        return signal.Reverb(0.3, 0.08);
     }
 
     // One snore: a rattling inhale and a soft whistling exhale.

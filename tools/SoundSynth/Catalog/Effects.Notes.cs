@@ -2,7 +2,7 @@ using Lockwork.Tools.SoundSynth.Dsp;
 
 namespace Lockwork.Tools.SoundSynth.Catalog;
 
-/// <summary>Pitched clips for rooms whose buttons and drums play tunes: a scale and a drum set.</summary>
+/// <summary>Pitched clips for rooms whose buttons and drums play tunes: a kalimba scale and a drum set.</summary>
 internal static partial class Effects
 {
     // C major from C5 to C6.
@@ -13,11 +13,16 @@ internal static partial class Effects
 
     private static IEnumerable<Recipe> Notes() =>
     [
-        .. ToneNotes.Select((note, i) => new Recipe($"Tone{i + 1}", SoundKind.Effect, _ => Marimba(Pitch.Hz(note)))),
+        .. ToneNotes.Select((note, i) => new Recipe($"Tone{i + 1}", SoundKind.Effect, rng => Kalimba(Pitch.Hz(note), rng))),
         .. DrumPitches.Select((pitch, i) => new Recipe($"Drum{i + 1}", SoundKind.Effect, rng => Instruments.Drum(Rate, 0.7, pitch.Start, pitch.End, 0.18, rng, 0.4))),
     ];
 
-    // A wooden bar: the fundamental, its fourth partial (about 3.9 ×) and a faint tenth.
-    private static Signal Marimba(double hz) =>
-        Instruments.Modal(Rate, 0.8, new Mode(hz, 1, 0.3), new Mode(hz * 3.93, 0.35, 0.08), new Mode(hz * 9.8, 0.08, 0.02));
+    // A kalimba tine: a long fundamental (the note), the tine's own inharmonic overtone that dies
+    // fast, the box's octave and the soft thumb on metal at the start, in a small wooden body.
+    private static Signal Kalimba(double hz, Rng rng)
+    {
+        var tine = Instruments.Modal(Rate, 1.1, new Mode(hz, 1, 0.42), new Mode(hz * 2, 0.1, 0.12), new Mode(hz * 5.93, 0.22, 0.035), new Mode(hz * 11.3, 0.05, 0.012));
+        var thumb = Noise.White(Rate, 0.03, rng).Bandpass(hz * 3, 1.5).Shape(Env.Strike(0.0005, 0.004));
+        return tine.Mix(thumb, 0, 0.25).Reverb(0.4, 0.1);
+    }
 }

@@ -33,16 +33,18 @@ internal static partial class Effects
         return click.Mix(Instruments.Modal(Rate, 0.09, new Mode(1250, 0.6, 0.012), new Mode(2900, 0.3, 0.006)));
     }
 
+    // A keypad beep: a bright FM blip whose overtones die first, over the faint tick of the key.
     private static Signal Beep(Rng rng) =>
-        Osc.Tone(Rate, 0.18, 1320).Mix(Osc.Tone(Rate, 0.18, 2640), 0, 0.15).Shape(Env.Points((0, 0), (0.005, 1), (0.15, 0.9), (0.18, 0)));
+        Osc.Fm(Rate, 0.2, 1320, 2, t => 1.6 * Math.Exp(-t / 0.035)).Shape(Env.Points((0, 0), (0.004, 1), (0.12, 0.75), (0.2, 0)))
+            .Mix(Noise.White(Rate, 0.02, rng).Bandpass(4200, 2).Shape(Env.Strike(0.0003, 0.003)), 0, 0.3);
 
-    // Two rising chimes: a cheerful "yes".
+    // Two rising chimes, E6 then A6, on small struck bars: a cheerful "yes".
     private static Signal Accept(Rng rng)
     {
-        var signal = new Signal(Rate, 0.45);
-        signal.Mix(Chime(Pitch.Hz(76), 0.3, 0.12), 0);
-        signal.Mix(Chime(Pitch.Hz(81), 0.35, 0.18), 0.09);
-        return signal;
+        var signal = new Signal(Rate, 0.7);
+        signal.Mix(Bar(Pitch.Hz(88), 0.4, 0.14), 0);
+        signal.Mix(Bar(Pitch.Hz(93), 0.6, 0.22), 0.09);
+        return signal.Reverb(0.5, 0.12);
     }
 
     // A low two-step buzzer, falling.
@@ -74,11 +76,21 @@ internal static partial class Effects
     // The classic two-note coin: a short B5, then a ringing E6.
     private static Signal Coin(Rng rng)
     {
-        var signal = new Signal(Rate, 0.7);
-        signal.Mix(Chime(988, 0.08, 0.2), 0);
-        signal.Mix(Chime(1319, 0.6, 0.25), 0.075);
+        var signal = new Signal(Rate, 0.8);
+        signal.Mix(Disc(988, 0.1, 0.12, rng), 0);
+        signal.Mix(Disc(1319, 0.7, 0.22, rng), 0.075, 0.9);
         return signal;
     }
+
+    // A small metal disc: the inharmonic modes of a free plate, the upper ones dying first, over a tick of contact.
+    private static Signal Disc(double hz, double seconds, double decay, Rng rng) =>
+        Instruments.Modal(Rate, seconds, new Mode(hz, 1, decay), new Mode(hz * 1.59, 0.45, decay * 0.7), new Mode(hz * 2.14, 0.35, decay * 0.5),
+                new Mode(hz * 2.65, 0.25, decay * 0.35), new Mode(hz * 3.16, 0.15, decay * 0.25), new Mode(hz * 4.06, 0.08, decay * 0.15))
+            .Mix(Noise.White(Rate, 0.01, rng).Highpass(6000).Shape(Env.Strike(0.0002, 0.0015)), 0, 0.4);
+
+    // A struck metal bar (glockenspiel): partials at 2.76 and 5.40 times the note.
+    private static Signal Bar(double hz, double seconds, double decay) =>
+        Instruments.Modal(Rate, seconds, new Mode(hz, 1, decay), new Mode(hz * 2.76, 0.35, decay * 0.45), new Mode(hz * 5.40, 0.12, decay * 0.2));
 
     // A rising arpeggio of glassy FM bells with sparkle and echo.
     private static Signal Spell(Rng rng)

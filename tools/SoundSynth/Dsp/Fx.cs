@@ -61,44 +61,15 @@ public static class Fx
         return signal;
     }
 
-    /// <summary>Short fades at both ends so a clip never starts or stops on a click.</summary>
-    public static Signal Fades(this Signal signal, double fadeIn = 0.002, double fadeOut = 0.03) =>
-        signal.Shape(t => Math.Min(1, Math.Min(t / fadeIn, (signal.Duration - t) / fadeOut)));
+    /// <summary>
+    /// Short fades at both ends so a clip never starts or stops on a click. The fade-out is
+    /// quadratic, so the last millisecond lies more than 60 dB down whatever the sound does there.
+    /// </summary>
+    public static Signal Fades(this Signal signal, double fadeIn = 0.002, double fadeOut = 0.04) =>
+        signal.Shape(t => Math.Min(1, Math.Min(t / fadeIn, Math.Pow(Math.Max(0, signal.Duration - t) / fadeOut, 2))));
 
     /// <summary>Gentle saturation: warmth for buzzers and crunch for impacts.</summary>
     public static Signal Saturate(this Signal signal, double drive) => signal.Map(x => Math.Tanh(x * drive) / Math.Tanh(drive));
-
-    /// <summary>Scales so the loudest sample sits at <paramref name="peakDb"/> dBFS.</summary>
-    public static Signal Normalise(this Signal signal, double peakDb)
-    {
-        var peak = signal.Peak();
-        return peak == 0 ? signal : signal.Gain(Math.Pow(10, peakDb / 20) / peak);
-    }
-
-    public static double Rms(this Signal signal) =>
-        signal.Length == 0 ? 0 : Math.Sqrt(signal.Samples.Sum(x => x * x) / signal.Length);
-
-    /// <summary>
-    /// Raises the level of a quiet signal towards <paramref name="targetRms"/> (by at most
-    /// <paramref name="maxDb"/>), rounding off the peaks it pushes past half scale with a soft knee.
-    /// </summary>
-    public static Signal Lift(this Signal signal, double targetRms, double maxDb)
-    {
-        var rms = signal.Rms();
-        if (rms == 0 || rms >= targetRms)
-        {
-            return signal;
-        }
-
-        const double knee = 0.5;
-        var gain = Math.Min(targetRms / rms, Math.Pow(10, maxDb / 20));
-        return signal.Map(x =>
-        {
-            var level = Math.Abs(x * gain);
-            var shaped = level <= knee ? level : knee + ((1 - knee) * Math.Tanh((level - knee) / (1 - knee)));
-            return Math.Sign(x) * shaped;
-        });
-    }
 
     /// <summary>Removes any constant offset (filters and asymmetric shapes can leave one).</summary>
     public static Signal RemoveDc(this Signal signal) => signal.Highpass(20, 0.5);

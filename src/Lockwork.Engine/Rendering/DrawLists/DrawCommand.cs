@@ -28,8 +28,10 @@ public readonly struct DrawCommand
         RectF? source,
         Color darkness,
         ReadOnlyMemory<LightDisc> lights,
-        float blurSigma)
+        float blurSigma,
+        Node? owner)
     {
+        Owner = owner;
         Kind = kind;
         Image = image;
         Transform = transform;
@@ -42,6 +44,9 @@ public readonly struct DrawCommand
     }
 
     public DrawKind Kind { get; }
+
+    /// <summary>The node whose component drew this, for picking what is on top at a pixel.</summary>
+    public Node? Owner { get; }
 
     /// <summary>The bitmap of an <see cref="DrawKind.Image"/> command.</summary>
     public RasterImage? Image { get; }
@@ -72,16 +77,16 @@ public readonly struct DrawCommand
     public float BlurSigma { get; }
 
     /// <summary>An image quad.</summary>
-    public static DrawCommand ImageQuad(RasterImage image, Matrix3x2 transform, Color premultipliedTint, RectI? clip = null, RectF? source = null) =>
-        new(DrawKind.Image, image, transform, premultipliedTint, clip, source, default, default, 0f);
+    public static DrawCommand ImageQuad(RasterImage image, Matrix3x2 transform, Color premultipliedTint, RectI? clip = null, RectF? source = null, Node? owner = null) =>
+        new(DrawKind.Image, image, transform, premultipliedTint, clip, source, default, default, 0f, owner);
 
     /// <summary>A darkness layer with lit discs.</summary>
     public static DrawCommand LightMask(Color darkness, ReadOnlyMemory<LightDisc> lights, RectI? clip = null) =>
-        new(DrawKind.LightMask, null, Matrix3x2.Identity, Color.White, clip, null, darkness, lights, 0f);
+        new(DrawKind.LightMask, null, Matrix3x2.Identity, Color.White, clip, null, darkness, lights, 0f, null);
 
     /// <summary>A blur of what is already drawn.</summary>
     public static DrawCommand Blur(float sigma, RectI? clip = null) =>
-        new(DrawKind.Blur, null, Matrix3x2.Identity, Color.White, clip, null, default, default, sigma);
+        new(DrawKind.Blur, null, Matrix3x2.Identity, Color.White, clip, null, default, default, sigma, null);
 
     /// <summary>A straight colour turned into the premultiplied form <see cref="Tint"/> wants.</summary>
     public static Color Premultiply(Color straight) =>

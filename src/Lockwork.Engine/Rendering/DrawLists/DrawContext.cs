@@ -20,13 +20,19 @@ internal sealed class DrawContext
 
     public RectI Bounds => new(0, 0, List.Width, List.Height);
 
-    /// <summary>Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's centre.</summary>
-    public void Begin(DrawList list, RenderCache cache, Vector2 cameraCentre, Vector2 halfExtents)
+    /// <summary>The node of the component drawing now; its images carry it.</summary>
+    public Node? Owner { get; set; }
+
+    /// <summary>
+    /// Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's
+    /// centre, its canvases <paramref name="canvasHeight"/> design pixels high (the frame's or the strip's).
+    /// </summary>
+    public void Begin(DrawList list, RenderCache cache, Vector2 cameraCentre, Vector2 halfExtents, float canvasHeight = Camera.DesignHeight)
     {
         List = list;
         Cache = cache;
         var sx = list.Width / Camera.DesignWidth;
-        var sy = list.Height / Camera.DesignHeight;
+        var sy = list.Height / canvasHeight;
         var pixelsPerUnitX = list.Width / (2f * halfExtents.X);
         var pixelsPerUnitY = list.Height / (2f * halfExtents.Y);
         PixelsPerWorldUnit = pixelsPerUnitX;
@@ -37,7 +43,7 @@ internal sealed class DrawContext
             -pixelsPerUnitY,
             (list.Width / 2f) - (cameraCentre.X * pixelsPerUnitX),
             (list.Height / 2f) + (cameraCentre.Y * pixelsPerUnitY));
-        CanvasToOutput = new Matrix3x2(sx, 0, 0, -sy, Camera.DesignWidth / 2f * sx, Camera.DesignHeight / 2f * sy);
+        CanvasToOutput = new Matrix3x2(sx, 0, 0, -sy, Camera.DesignWidth / 2f * sx, canvasHeight / 2f * sy);
     }
 
     /// <summary>The larger of a mapping's two axis scales (what a raster must resolve).</summary>
@@ -68,7 +74,7 @@ internal sealed class DrawContext
             return;
         }
 
-        List.Add(DrawCommand.ImageQuad(image, transform, DrawCommand.Premultiply(tint with { A = Math.Min(alpha, 1f) }), state.Clip, source));
+        List.Add(DrawCommand.ImageQuad(image, transform, DrawCommand.Premultiply(tint with { A = Math.Min(alpha, 1f) }), state.Clip, source, Owner));
     }
 
     /// <summary>

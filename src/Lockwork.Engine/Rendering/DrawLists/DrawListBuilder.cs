@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
 
 namespace Lockwork.Engine.Rendering;
@@ -9,11 +10,17 @@ namespace Lockwork.Engine.Rendering;
 /// <see cref="Canvas"/> by ascending sort order, its elements in hierarchy order. Only active and
 /// enabled components draw; <see cref="CanvasGroup"/> alpha multiplies down the tree and
 /// <see cref="RectMask"/> clips its subtree. The list and the working lists are reused between builds.
+/// The frame and the advert strip below it are separate lists (<see cref="Build"/>, <see cref="BuildStrip"/>):
+/// nothing of the frame spills into the strip, and the strip never covers the frame.
 /// </summary>
 public sealed class DrawListBuilder
 {
     private static readonly Color DefaultBackground = new Camera().Background;
     private static readonly Vector2 DefaultHalfExtents = new(new Camera().HalfWidth, new Camera().HalfHeight);
+
+    /// <summary>The strip where no advert is on it.</summary>
+    public static readonly Color StripBackground = new(0.043f, 0.039f, 0.051f);
+
     private readonly DrawList list = new();
     private readonly DrawContext context = new();
     private readonly List<WorldItem> worldItems = [];
@@ -22,18 +29,25 @@ public sealed class DrawListBuilder
     private long sequence;
 
     /// <summary>Builds the frame at a pixel size (of the 480 × 800 design aspect).</summary>
-    public DrawList Build(World world, int pixelWidth, int pixelHeight)
+    public DrawList Build(World world, int pixelWidth, int pixelHeight) => Build(world, pixelWidth, pixelHeight, CanvasBand.Frame);
+
+    /// <summary>Builds the advert strip at a pixel size (of the 480 × 64 aspect): its canvases only.</summary>
+    public DrawList BuildStrip(World world, int pixelWidth, int pixelHeight) => Build(world, pixelWidth, pixelHeight, CanvasBand.Strip);
+
+    private DrawList Build(World world, int pixelWidth, int pixelHeight, CanvasBand band)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelHeight);
         var cache = RenderCache.Of(world);
         camera = FindCamera(world);
-        list.Reset(pixelWidth, pixelHeight, camera?.Background ?? DefaultBackground);
+        var isFrame = band == CanvasBand.Frame;
+        list.Reset(pixelWidth, pixelHeight, isFrame ? camera?.Background ?? DefaultBackground : StripBackground);
         context.Begin(
             list,
             cache,
             camera is null ? Vector2.Zero : new Vector2(camera.Node.Position.X, camera.Node.Position.Y),
-            camera is null ? DefaultHalfExtents : new Vector2(camera.HalfWidth, camera.HalfHeight));
+            camera is null ? DefaultHalfExtents : new Vector2(camera.HalfWidth, camera.HalfHeight),
+            isFrame ? Camera.DesignHeight : Camera.StripHeight);
 
         worldItems.Clear();
         canvases.Clear();
@@ -45,20 +59,32 @@ public sealed class DrawListBuilder
             VisitWorld(roots[i], worldState);
         }
 
-        worldItems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        foreach (var item in worldItems)
+        if (isFrame)
         {
-            item.Drawable.Draw(context, item.State);
+            worldItems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            foreach (var item in worldItems)
+            {
+                context.Owner = ((Component)item.Drawable).Node;
+                item.Drawable.Draw(context, item.State);
+            }
         }
 
         canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
         var canvasState = new DrawState(context.CanvasToOutput, 1f, null, 1f, InCanvas: true);
         foreach (var canvas in canvases)
         {
-            VisitCanvas(canvas.Node, canvasState);
+            if (canvas.Band == band)
+            {
+                VisitCanvas(canvas.Node, canvasState);
+            }
         }
 
-        cache.EndFrame();
+        // The strip is built after its frame: one cache frame for both.
+        if (isFrame)
+        {
+            cache.EndFrame();
+        }
+
         return list;
     }
 
@@ -76,7 +102,7 @@ public sealed class DrawListBuilder
             if (component is Canvas { IsActiveAndEnabled: true } canvas)
             {
                 // A canvas and its subtree draw over the world, in the canvas pass.
-                canvases.Add(new CanvasItem(node, canvas.SortOrder, sequence++));
+                canvases.Add(new CanvasItem(node, canvas.SortOrder, canvas.Band, sequence++));
                 return;
             }
         }
@@ -109,6 +135,7 @@ public sealed class DrawListBuilder
         {
             if (components[i] is IDrawable drawable && components[i].IsActiveAndEnabled)
             {
+                context.Owner = node;
                 drawable.Draw(context, state);
             }
         }
@@ -130,6 +157,10 @@ public sealed class DrawListBuilder
             {
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     state = state with { Alpha = state.Alpha * group.Alpha };
+                    break;
+                case IPressLook look when components[i].IsActiveAndEnabled && look.LookScale is var scale && scale != 1f:
+                    var origin = new Vector2(node.WorldMatrix.M41, node.WorldMatrix.M42);
+                    state = state with { SpaceToOutput = Matrix3x2.CreateScale(scale, origin) * state.SpaceToOutput };
                     break;
                 case RectMask { IsActiveAndEnabled: true } mask:
                     var (min, max) = mask.LocalRect;
@@ -153,5 +184,5 @@ public sealed class DrawListBuilder
 
     private readonly record struct WorldItem(RenderOrder Order, IDrawable Drawable, DrawState State);
 
-    private readonly record struct CanvasItem(Node Node, int SortOrder, long Sequence);
+    private readonly record struct CanvasItem(Node Node, int SortOrder, CanvasBand Band, long Sequence);
 }

@@ -11,7 +11,10 @@ public sealed class ParticleSimulation : IFrameSystem
     {
         for (var i = emitters.Count - 1; i >= 0; i--)
         {
-            emitters[i].Simulate(World.DeltaTime);
+            if (!SceneClock.IsPaused(emitters[i].Node))
+            {
+                emitters[i].Simulate(World.DeltaTime);
+            }
         }
     }
 

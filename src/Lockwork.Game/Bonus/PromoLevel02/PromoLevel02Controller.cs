@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Bonus.PromoLevel02;
@@ -36,6 +37,8 @@ public sealed class PromoLevel02Controller : Component
 
     public readonly List<PromoLevel02Cell> cellsOnLine = [];
 
+    private MergeBoard<PromoLevel02Cell, PromoLevel02Item> rules = null!;
+
     public bool IsComplete { get; private set; }
 
     /// <summary>Where new fruit and their stages are drawn from.</summary>
@@ -45,13 +48,13 @@ public sealed class PromoLevel02Controller : Component
 
     public PromoLevel02Cell GetCell(int row, int column) => cells[row, column];
 
-    public void OnLeftSlide() => SlideAll(0, -1, rowsFirst: true, fromEnd: false);
+    public void OnLeftSlide() => SlideAll(0, -1);
 
-    public void OnRightSlide() => SlideAll(0, 1, rowsFirst: true, fromEnd: true);
+    public void OnRightSlide() => SlideAll(0, 1);
 
-    public void OnTopSlide() => SlideAll(-1, 0, rowsFirst: false, fromEnd: false);
+    public void OnTopSlide() => SlideAll(-1, 0);
 
-    public void OnDownSlide() => SlideAll(1, 0, rowsFirst: false, fromEnd: true);
+    public void OnDownSlide() => SlideAll(1, 0);
 
     /// <summary>Puts a fruit from the pool on a free cell (a second-stage one two times in ten); with no free cell nothing comes.</summary>
     public void AddedItem()
@@ -108,6 +111,17 @@ public sealed class PromoLevel02Controller : Component
             cellsOnLine.Add(cell);
         }
 
+        rules = new MergeBoard<PromoLevel02Cell, PromoLevel02Item>(
+            cells,
+            cell => cell.GetChild(),
+            Place,
+            (item, other) => item.itemType == other.itemType,
+            (item, into) =>
+            {
+                into.ChangeType();
+                item.ResetType();
+            });
+
         for (var i = 0; i < stackCount; i++)
         {
             var node = fruit.Instantiate(stackWrapper);
@@ -128,63 +142,11 @@ public sealed class PromoLevel02Controller : Component
         item.Node.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
-    /// <summary>
-    /// Slides every fruit one cell at a time towards the edge (row step, column step), taking the
-    /// cells from that edge inwards: rows (or columns) in order, and within each the cells nearest
-    /// the edge first.
-    /// </summary>
-    private void SlideAll(int rowStep, int columnStep, bool rowsFirst, bool fromEnd)
+    private void SlideAll(int rowStep, int columnStep)
     {
-        if (IsComplete)
-        {
-            return;
-        }
-
-        var moved = false;
-        for (var line = 0; line < maxLine; line++)
-        {
-            for (var i = 0; i < maxLine; i++)
-            {
-                var along = fromEnd ? maxLine - 1 - i : i;
-                var cell = rowsFirst ? cells[line, along] : cells[along, line];
-                if (cell.GetChild() is { } item)
-                {
-                    moved |= Slide(item, cell, rowStep, columnStep);
-                }
-            }
-        }
-
-        if (moved)
+        if (!IsComplete && rules.Swipe(rowStep, columnStep))
         {
             AddedItem();
         }
-    }
-
-    /// <summary>Moves one fruit until it meets the edge or another fruit (merging with an equal one); true when it moved.</summary>
-    private bool Slide(PromoLevel02Item item, PromoLevel02Cell from, int rowStep, int columnStep)
-    {
-        var moved = false;
-        var cell = from;
-        while (cell.row + rowStep is >= 0 and < maxLine && cell.column + columnStep is >= 0 and < maxLine)
-        {
-            var next = cells[cell.row + rowStep, cell.column + columnStep];
-            if (next.GetChild() is not { } other)
-            {
-                Place(item, next);
-                cell = next;
-                moved = true;
-                continue;
-            }
-
-            if (other.itemType == item.itemType)
-            {
-                other.ChangeType();
-                item.ResetType();
-            }
-
-            break;
-        }
-
-        return moved;
     }
 }

@@ -2,29 +2,19 @@ using Lockwork.Engine;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
-using Lockwork.Game.Audio;
-using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Levels.Shared;
-using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level007;
 
 /// <summary>The big bud that holds the key, and the lock the key opens.</summary>
-public sealed class Level007Lock : Component
+public sealed class Level007Lock : KeyDoor
 {
     public SpriteRenderer closeHead = null!;
 
     public SpriteRenderer openHead = null!;
 
-    /// <summary>The key inside the big bud; its collider starts disabled, its target is the lock.</summary>
-    public Entity keyEntity = null!;
-
-    public LocationController controller = null!;
-
     public TutorialStar? starLock;
-
-    public TutorialStar? starKey;
 
     public TutorialStar? starSun;
 
@@ -46,21 +36,13 @@ public sealed class Level007Lock : Component
         });
     }
 
-    protected override void Start()
-    {
-        starKey?.AddToLevelList();
-        starLock?.AddToLevelList();
-        starSun?.AddToLevelList();
-        keyEntity.onBeginDrag.AddAction(() => starKey?.Complete());
-        keyEntity.onUse += Unlock;
-    }
+    protected override TutorialStar? LockStar => starLock;
 
-    private void Unlock()
+    protected override IEnumerable<TutorialStar?> ListedStars => [starKey, starLock, starSun];
+
+    protected override void Open()
     {
         door.Wiggle(0.2f, 0.1f);
-        AudioManager.Instance?.PlaySound(SoundNames.Unlock);
-        starLock?.Complete();
-        controller.CompleteLevel(true);
         Enabled = false;
     }
 }

@@ -1,17 +1,15 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Animation;
-using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
-using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
-
 namespace Lockwork.Game.Levels.Level015;
 
 /// <summary>The fruit on the swaying toadstool: a shake of the phone knocks it down, and it bursts open on the key.</summary>
-public sealed class Level015ShakePhone : ShakePhoneBehaviours
+public sealed class Level015ShakePhone : ShakeToReveal
 {
     private const float LandedY = -2.35f;
     private const float FallSeconds = 0.8f;
@@ -34,21 +32,16 @@ public sealed class Level015ShakePhone : ShakePhoneBehaviours
 
     protected override void Start()
     {
-        onShakeComplete.AddAction(Fall);
+        base.Start();
         key.onBeginDrag.AddAction(() => starKey?.Complete());
         key.onUse.AddAction(() => starLock?.Complete());
-        Activate();
     }
 
-    private void Fall()
+    protected override void Reveal()
     {
         toadstool.Enabled = false;
         toadstool.Node.RotateLocalTo(Vector3.Zero, SettleSeconds);
-        Node.MoveLocalYTo(LandedY, FallSeconds).SetEase(Ease.InExpo).OnComplete(() =>
-        {
-            AudioManager.Instance?.PlaySound(SoundNames.Blow);
-            VibrateManager.Instance?.Vibrate(0.2f, 100);
-        });
+        Node.MoveLocalYTo(LandedY, FallSeconds).SetEase(Ease.InExpo).OnComplete(Thud);
 
         var keySprite = key.GetComponent<SpriteRenderer>()!;
         GetComponent<SpriteRenderer>()!.FadeTo(0f, VanishSeconds).SetDelay(VanishDelay).OnStart(() =>
@@ -56,7 +49,7 @@ public sealed class Level015ShakePhone : ShakePhoneBehaviours
             keySprite.FadeTo(1f, BurstSeconds);
             smashedFruit.FadeTo(1f, BurstSeconds).OnComplete(() =>
             {
-                key.GetComponent<Collider2D>()!.Enabled = true;
+                MakeTakeable(key);
                 starLock?.AddToLevelList();
                 starKey?.AddToLevelList();
             });

@@ -14,7 +14,6 @@ namespace Lockwork.Game.Levels.Level018;
 public sealed class Level018Flower : Component, IPointerClickHandler
 {
     private const float ReachOfBucket = 1f;
-    private const float ShakeInterval = 1f;
 
     /// <summary>The full bucket; its target is the flower.</summary>
     public Entity bucketFull = null!;
@@ -37,19 +36,9 @@ public sealed class Level018Flower : Component, IPointerClickHandler
 
     public TutorialStar? starKey;
 
-    private bool isShaking;
+    private readonly TouchWiggle touchWiggle = new();
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        if (isShaking)
-        {
-            return;
-        }
-
-        isShaking = true;
-        driedFlower.Node.Wiggle(0.3f, 0.1f);
-        Invoke(() => isShaking = false, ShakeInterval);
-    }
+    public void OnPointerClick(PointerEventData eventData) => touchWiggle.Play(this, driedFlower.Node);
 
     protected override void Start()
     {

@@ -1,15 +1,12 @@
-using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
-using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Levels.Shared;
-using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level023;
 
 /// <summary>The shake that tumbles the sleeper off his crate, uncovering the key he sat on.</summary>
-public sealed class Level023ShakePhone : ShakePhoneBehaviours
+public sealed class Level023ShakePhone : ShakeToReveal
 {
     private const float FadeSeconds = 0.5f;
 
@@ -26,9 +23,10 @@ public sealed class Level023ShakePhone : ShakePhoneBehaviours
     /// <summary>The key on the crate; its collider starts disabled.</summary>
     public SpriteRenderer key = null!;
 
-    protected override void Start() => onShakeComplete += Tumble;
+    /// <summary>Armed once the record plays the sleeper into a deeper sleep.</summary>
+    protected override bool ArmedAtStart => false;
 
-    private void Tumble()
+    protected override void Reveal()
     {
         GameManager.Instance?.currentLocationController?.Shake(1f, 0.3f);
         sleepZzz.FadeTo(0f, FadeSeconds);
@@ -39,12 +37,8 @@ public sealed class Level023ShakePhone : ShakePhoneBehaviours
             .OnStart(() => shaltaiSleeps.Node.Wiggle(0.3f, 0.1f).SetDelay(0.2f))
             .OnComplete(() =>
             {
-                AudioManager.Instance?.PlaySound(SoundNames.Blow);
-                VibrateManager.Instance?.Vibrate(0.2f, 100);
-                if (key.GetComponent<Collider2D>() is { } collider)
-                {
-                    collider.Enabled = true;
-                }
+                Thud();
+                MakeTakeable(key);
             });
     }
 }

@@ -47,7 +47,7 @@ public sealed class Level023Vinil : Component
         starVinilEmpty?.AddToLevelList();
         vinilEntity.onBeginDrag += () => starVinil?.Complete();
         vinilEntity.onUse += PlayRecord;
-        shakeController.active = false;
+        shakeController.Deactivate();
     }
 
     private void PlayRecord()

@@ -1,37 +1,14 @@
-using Lockwork.Engine;
-using Lockwork.Game.Audio;
-using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Levels.Shared;
-using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level027;
 
 /// <summary>The locked door: the key from behind the throne opens it.</summary>
-public sealed class Level027Door : Component
+public sealed class Level027Door : KeyDoor
 {
-    public LocationController controller = null!;
-
-    /// <summary>The key; its target is the lock.</summary>
-    public Entity keyEntity = null!;
-
     public TutorialStar? starDoor;
 
-    public TutorialStar? starKey;
+    protected override TutorialStar? LockStar => starDoor;
 
-    protected override void Start()
-    {
-        starDoor?.AddToLevelList();
-        starKey?.AddToLevelList();
-        keyEntity.onBeginDrag += () => starKey?.Complete();
-        keyEntity.onUse += Unlock;
-    }
-
-    private void Unlock()
-    {
-        starDoor?.Complete();
-        AudioManager.Instance?.PlaySound(SoundNames.Unlock);
-        Node.Wiggle(0.2f, 0.1f);
-        controller.CompleteLevel(true);
-    }
+    protected override IEnumerable<TutorialStar?> ListedStars => [starDoor, starKey];
 }

@@ -13,7 +13,7 @@ namespace Lockwork.Game.Levels.Level027;
 /// The heavy throne in front of the key. Once the horse's wheels are fitted to it, a shake sets it
 /// rolling out of the room.
 /// </summary>
-public sealed class Level027Throne : ShakePhoneBehaviours
+public sealed class Level027Throne : ShakeToReveal
 {
     private const float TipDegrees = 35f;
     private const float RollToX = 5f;
@@ -31,12 +31,14 @@ public sealed class Level027Throne : ShakePhoneBehaviours
 
     public TutorialStar? starWheel;
 
+    /// <summary>Armed once the wheels are fitted.</summary>
+    protected override bool ArmedAtStart => false;
+
     protected override void Start()
     {
-        active = false;
+        base.Start();
         whellsEntity.minDistance = 1f;
         whellsEntity.onUse += FitWheels;
-        onShakeComplete += RollAway;
     }
 
     private void FitWheels()
@@ -52,7 +54,8 @@ public sealed class Level027Throne : ShakePhoneBehaviours
         Activate();
     }
 
-    private void RollAway()
+    /// <summary>The throne rolls out of the room and uncovers the key.</summary>
+    protected override void Reveal()
     {
         face.FadeTo(1f, 0.2f);
         Node.RotateLocalTo(new Vector3(0f, 0f, TipDegrees), 0.2f).SetEase(Ease.OutElastic).OnComplete(() =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
-using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
@@ -73,7 +72,7 @@ public static class Location042
         stick.LocalPosition = LeverHinge;
         lever.starLever = room.Star("StarLever", LeverHinge + new Vector3(0f, 0.9f, 0f));
 
-        var button = new TapButton { key = Key.Space, pressedSprite = "Common/button_red_down" };
+        var button = new TapButton { pressedSprite = "Common/button_red_down" };
         room.Root.AddChild("ClawButton", new SpriteRenderer("Common/button_red_up", RoomLayer.Prop), new BoxCollider2D(0.8f, 0.5f), button).LocalPosition = ButtonPosition;
         button.onTap += chain.ChangeStateHoldMechanism;
         chain.starBtn = room.Star("StarButton", ButtonPosition);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
-using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
@@ -64,8 +63,8 @@ public static class Location056
             starNextBtn = room.Star("StarNext", NextButtonPosition),
             starRotateBtn = room.Star("StarRotate", RotateButtonPosition),
         });
-        AddButton(room, "NextButton", "Level056/button_next", NextButtonPosition, Key.Up).onTap += puzzleController.NextWheel;
-        AddButton(room, "RotateButton", "Level056/button_rotate", RotateButtonPosition, Key.Space).onTap += puzzleController.RotateWheel;
+        AddButton(room, "NextButton", "Level056/button_next", NextButtonPosition).onTap += puzzleController.NextWheel;
+        AddButton(room, "RotateButton", "Level056/button_rotate", RotateButtonPosition).onTap += puzzleController.RotateWheel;
         return room.Root;
     }
 
@@ -87,9 +86,9 @@ public static class Location056
         return wheel;
     }
 
-    private static TapButton AddButton(Room room, string name, string sprite, Vector3 position, Key key)
+    private static TapButton AddButton(Room room, string name, string sprite, Vector3 position)
     {
-        var button = new TapButton { key = key };
+        var button = new TapButton();
         room.Root.AddChild(name, new SpriteRenderer(sprite, RoomLayer.Prop), new CircleCollider2D(ButtonRadius), button).LocalPosition = position;
         return button;
     }

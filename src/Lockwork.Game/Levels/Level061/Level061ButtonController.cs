@@ -1,7 +1,5 @@
-using System.Collections;
 using Lockwork.Engine;
-using Lockwork.Game.Audio;
-using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level061;
@@ -10,87 +8,11 @@ namespace Lockwork.Game.Levels.Level061;
 /// Drums a tune, then listens for the player to drum it back. Each tune learnt brings the next,
 /// drummed faster; a wrong beat brings the same tune again from its start.
 /// </summary>
-public sealed class Level061ButtonController : Component
+public sealed class Level061ButtonController : TuneJudge
 {
-    private const float ListenSeconds = 2f;
-    private const float Quickening = 0.2f;
-
-    /// <summary>One tune per stage; each character is a drum's index.</summary>
-    public List<string> validValue = [];
-
-    public EngineEvent onComplete = new();
     public EngineEvent notCorrectValue = new();
-    public EngineEvent onAllComplete = new();
 
     public List<Level061Tamtam> tamtams = [];
-
-    public LocationController controller = null!;
-
-    /// <summary>The stage: the index of the tune being learnt.</summary>
-    public int valueState;
-
-    /// <summary>The beats drummed so far of the current tune.</summary>
-    public string currentValue = "";
-
-    /// <summary>Seconds between the beats of the demonstration.</summary>
-    public float speed = 1f;
-
-    /// <summary>The player may drum: the demonstration is over.</summary>
-    public bool IsActive { get; private set; }
-
-    public void PutValue(string value)
-    {
-        currentValue += value;
-        var tune = validValue[valueState];
-        if (!tune.StartsWith(currentValue, StringComparison.Ordinal))
-        {
-            NotCorrect();
-            return;
-        }
-
-        if (currentValue.Length < tune.Length)
-        {
-            return;
-        }
-
-        IsActive = false;
-        if (valueState == validValue.Count - 1)
-        {
-            onAllComplete.Execute();
-        }
-        else
-        {
-            valueState++;
-            speed -= Quickening;
-            onComplete.Execute();
-            currentValue = "";
-            StartRoutine(PlayMusic());
-        }
-
-        AudioManager.Instance?.PlaySound(SoundNames.Magic);
-    }
-
-    public void NotCorrect()
-    {
-        IsActive = false;
-        AudioManager.Instance?.PlaySound(SoundNames.Error);
-        currentValue = "";
-        notCorrectValue.Execute();
-        StartRoutine(PlayMusic());
-    }
-
-    /// <summary>The demonstration of the current tune, after a pause to listen.</summary>
-    public IEnumerator PlayMusic()
-    {
-        yield return Wait.Seconds(ListenSeconds);
-        foreach (var beat in validValue[valueState])
-        {
-            tamtams[beat - '0'].MakeSound();
-            yield return Wait.Seconds(speed);
-        }
-
-        IsActive = true;
-    }
 
     public void OnAllComplete()
     {
@@ -107,5 +29,15 @@ public sealed class Level061ButtonController : Component
     {
         onAllComplete += OnAllComplete;
         StartRoutine(PlayMusic());
+    }
+
+    protected override void PlayNote(int index) => tamtams[index].MakeSound();
+
+    protected override Node PieceOf(int index) => tamtams[index].Node;
+
+    protected override void Retry()
+    {
+        notCorrectValue.Execute();
+        base.Retry();
     }
 }

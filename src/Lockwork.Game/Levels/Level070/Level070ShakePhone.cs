@@ -1,13 +1,11 @@
-using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
-using Lockwork.Game.Audio;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
-
 namespace Lockwork.Game.Levels.Level070;
 
 /// <summary>The chest on the shelf: a shake of the phone knocks it down and it bursts open on the floor.</summary>
-public sealed class Level070ShakePhone : ShakePhoneBehaviours
+public sealed class Level070ShakePhone : ShakeToReveal
 {
     private const float FloorY = -1.7f;
     private const float FallSeconds = 0.5f;
@@ -30,22 +28,20 @@ public sealed class Level070ShakePhone : ShakePhoneBehaviours
     protected override void Start()
     {
         rend = GetComponent<SpriteRenderer>()!;
-        onShakeComplete += Fall;
-        Activate();
+        base.Start();
     }
 
-    private void Fall()
+    protected override void Reveal()
     {
         Node.MoveLocalYTo(FloorY, FallSeconds).SetEase(Ease.InOutExpo).OnComplete(() =>
         {
             rend.FadeTo(0f, OpenFadeSeconds);
             openedChest.FadeTo(1f, RevealSeconds);
-            fourEntity.FadeTo(1f, RevealSeconds).OnComplete(() => fourEntity.GetComponent<Collider2D>()!.Enabled = true);
+            fourEntity.FadeTo(1f, RevealSeconds).OnComplete(() => MakeTakeable(fourEntity));
         });
         Node.ScaleYTo(SquashY, SquashSeconds).SetDelay(SquashDelay).OnComplete(() =>
         {
-            AudioManager.Instance?.PlaySound(SoundNames.Blow);
-            VibrateManager.Instance?.Vibrate(0.2f, 100);
+            Thud();
             Node.ScaleYTo(1f, ReboundSeconds);
         });
     }

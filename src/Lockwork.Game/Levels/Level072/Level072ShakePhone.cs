@@ -3,15 +3,15 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
-
 namespace Lockwork.Game.Levels.Level072;
 
 /// <summary>
 /// The chest hanging in the tree: a shake of the phone tears it off its branch, and the key on its
 /// chain beside it falls to the ground with it.
 /// </summary>
-public sealed class Level072ShakePhone : ShakePhoneBehaviours
+public sealed class Level072ShakePhone : ShakeToReveal
 {
     private const float SwaySeconds = 0.2f;
     private const float FallSeconds = 0.6f;
@@ -33,13 +33,7 @@ public sealed class Level072ShakePhone : ShakePhoneBehaviours
     /// <summary>The chest's local height once it lies on the ground.</summary>
     public float groundY;
 
-    protected override void Start()
-    {
-        onShakeComplete += Fall;
-        Activate();
-    }
-
-    private void Fall()
+    protected override void Reveal()
     {
         AudioManager.Instance?.PlaySound(SoundNames.Leaves);
         Node.RotateLocalTo(new Vector3(0f, 0f, -5f), SwaySeconds).OnComplete(() =>
@@ -56,10 +50,7 @@ public sealed class Level072ShakePhone : ShakePhoneBehaviours
             });
             keyChain.Node.MoveLocalYTo(ChainDropY, ChainDropSeconds).OnComplete(() =>
             {
-                if (keyEntity.GetComponent<Collider2D>() is { } collider)
-                {
-                    collider.Enabled = true;
-                }
+                MakeTakeable(keyEntity);
 
                 if (keyEntity.GetComponent<Entity>() is { } item)
                 {

@@ -113,7 +113,7 @@ public sealed class Level094Clock : Component, IBeginDragHandler, IDragHandler, 
         clockLamp?.FadeTo(LampRestAlpha, LampSeconds).SetDelay(LampDelaySeconds).OnStart(() =>
         {
             MoveHolders(-0.14f, 0.16f);
-            shield.active = false;
+            shield.Deactivate();
             IsActiveSand = false;
         });
     }

@@ -50,6 +50,7 @@ public sealed class Level095CellsController : Slide
     private readonly List<Level095Cell> cellsOnLine = [];
     private RoomRandom random = null!;
     private Routine? restartHint;
+    private MergeBoard<Level095Cell, Level095Item> rules = null!;
 
     /// <summary>A tile of the seventh stage exists; no more swipes are taken.</summary>
     public bool IsComplete { get; private set; }
@@ -175,39 +176,35 @@ public sealed class Level095CellsController : Slide
             cells[cell.row, cell.column] = cell;
             cellsOnLine.Add(cell);
         }
+
+        rules = new MergeBoard<Level095Cell, Level095Item>(
+            cells,
+            cell => cell.GetChild(),
+            (tile, cell) => tile.PlaceIn(cell.Node),
+            (tile, other) => tile.itemType == other.itemType,
+            (tile, into) =>
+            {
+                into.ChangeType();
+                tile.ResetType();
+            });
     }
 
-    private void OnLeftSlide() => Swipe(rowsFirst: true, fromEnd: false, rowStep: 0, columnStep: -1);
+    private void OnLeftSlide() => Swipe(0, -1);
 
-    private void OnRightSlide() => Swipe(rowsFirst: true, fromEnd: true, rowStep: 0, columnStep: 1);
+    private void OnRightSlide() => Swipe(0, 1);
 
-    private void OnTopSlide() => Swipe(rowsFirst: false, fromEnd: false, rowStep: -1, columnStep: 0);
+    private void OnTopSlide() => Swipe(-1, 0);
 
-    private void OnDownSlide() => Swipe(rowsFirst: false, fromEnd: true, rowStep: 1, columnStep: 0);
+    private void OnDownSlide() => Swipe(1, 0);
 
-    /// <summary>
-    /// Visits the lines (rows, or columns) in order, and along each line the cells from the side the
-    /// swipe points away from (<paramref name="fromEnd"/>: from index 3 down), pushing every tile found.
-    /// </summary>
-    private void Swipe(bool rowsFirst, bool fromEnd, int rowStep, int columnStep)
+    private void Swipe(int rowStep, int columnStep)
     {
         if (IsComplete)
         {
             return;
         }
 
-        var moved = false;
-        for (var line = 0; line < maxLine; line++)
-        {
-            for (var i = 0; i < maxLine; i++)
-            {
-                var along = fromEnd ? maxLine - 1 - i : i;
-                var cell = rowsFirst ? cells[line, along] : cells[along, line];
-                moved |= Push(cell, rowStep, columnStep);
-            }
-        }
-
-        if (moved)
+        if (rules.Swipe(rowStep, columnStep))
         {
             AddedItem();
         }
@@ -219,61 +216,7 @@ public sealed class Level095CellsController : Slide
     }
 
     /// <summary>An empty cell, or two equal tiles side by side: some swipe can still change the board.</summary>
-    public bool HasMoveLeft()
-    {
-        for (var row = 0; row < maxLine; row++)
-        {
-            for (var column = 0; column < maxLine; column++)
-            {
-                if (cells[row, column].GetChild() is not { } tile)
-                {
-                    return true;
-                }
-
-                if ((column + 1 < maxLine && cells[row, column + 1].GetChild()?.itemType == tile.itemType)
-                    || (row + 1 < maxLine && cells[row + 1, column].GetChild()?.itemType == tile.itemType))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Pushes the tile in <paramref name="cell"/> as far as it goes; answers whether it changed cells.</summary>
-    private bool Push(Level095Cell cell, int rowStep, int columnStep)
-    {
-        if (cell.GetChild() is not { } tile)
-        {
-            return false;
-        }
-
-        var moved = false;
-        var (row, column) = (cell.row, cell.column);
-        while (row + rowStep is >= 0 and < maxLine && column + columnStep is >= 0 and < maxLine)
-        {
-            var next = cells[row + rowStep, column + columnStep];
-            var neighbour = next.GetChild();
-            if (neighbour is null)
-            {
-                tile.PlaceIn(next.Node);
-                moved = true;
-                (row, column) = (next.row, next.column);
-                continue;
-            }
-
-            if (neighbour.itemType == tile.itemType)
-            {
-                neighbour.ChangeType();
-                tile.ResetType();
-            }
-
-            break;
-        }
-
-        return moved;
-    }
+    public bool HasMoveLeft() => rules.HasMoveLeft();
 
     private void Unlock()
     {

@@ -1,22 +1,18 @@
 using Lockwork.Game.Audio;
-using Lockwork.Game.Toolkit;
-
+using Lockwork.Game.Levels.Shared;
 namespace Lockwork.Game.Levels.Level102;
 
 /// <summary>The shake that breaks the cracked bottle; armed once the water has cracked it.</summary>
-public sealed class Level102ShakePhone : ShakePhoneBehaviours
+public sealed class Level102ShakePhone : ShakeToReveal
 {
     public Level102Bottle bottleController = null!;
 
     public Level102Key keyController = null!;
 
-    protected override void Start()
-    {
-        onShakeComplete += Break;
-        active = false;
-    }
+    protected override bool ArmedAtStart => false;
 
-    private void Break()
+    /// <summary>The bottle breaks and lets the key go.</summary>
+    protected override void Reveal()
     {
         AudioManager.Instance?.PlaySound(SoundNames.Coin);
         keyController.ChangeState(false);

@@ -1,14 +1,13 @@
 using System.Numerics;
-using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
-
 namespace Lockwork.Game.Levels.Level119;
 
 /// <summary>The bear under the hive: a shake of the phone knocks the honey loose, and the honey fed to it fills it.</summary>
-public sealed class Level119Bear : ShakePhoneBehaviours
+public sealed class Level119Bear : ShakeToReveal
 {
     private const float PopScale = 1.3f;
     private const float PopSeconds = 0.3f;
@@ -29,17 +28,17 @@ public sealed class Level119Bear : ShakePhoneBehaviours
 
     protected override void Start()
     {
-        onShakeComplete += DropHoney;
+        base.Start();
         honey.onUse += Eat;
-        Activate();
     }
 
-    private void DropHoney()
+    /// <summary>The honey knocked loose from the hive.</summary>
+    protected override void Reveal()
     {
         AudioManager.Instance?.PlaySound(SoundNames.HitWood);
         honey.Node.ScaleTo(PopScale, PopSeconds);
         honey.GetComponent<SpriteRenderer>()!.FadeTo(1f, PopSeconds)
-            .OnComplete(() => honey.GetComponent<Collider2D>()!.Enabled = true);
+            .OnComplete(() => MakeTakeable(honey));
     }
 
     private void Eat()

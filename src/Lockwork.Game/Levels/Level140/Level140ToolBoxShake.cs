@@ -1,10 +1,9 @@
 using Lockwork.Game.Hints;
-using Lockwork.Game.Toolkit;
-
+using Lockwork.Game.Levels.Shared;
 namespace Lockwork.Game.Levels.Level140;
 
 /// <summary>The toolbox: a shake of the phone throws out the hammer and the crowbar.</summary>
-public sealed class Level140ToolBoxShake : ShakePhoneBehaviours
+public sealed class Level140ToolBoxShake : ShakeToReveal
 {
     public Level140Hamer hamer = null!;
 
@@ -16,15 +15,8 @@ public sealed class Level140ToolBoxShake : ShakePhoneBehaviours
 
     public TutorialStar? chainStar;
 
-    protected override void Start()
+    protected override void Reveal()
     {
-        onShakeComplete += Open;
-        Activate();
-    }
-
-    private void Open()
-    {
-        active = false;
         hamer.MoveToStartPosition();
         crawbar.MoveToStartPosition();
         wallPatchStar?.AddToLevelList();

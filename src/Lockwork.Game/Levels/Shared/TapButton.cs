@@ -6,23 +6,24 @@ using Lockwork.Game.Toolkit;
 namespace Lockwork.Game.Levels.Shared;
 
 /// <summary>
-/// A push button in a room: a tap on its collider, or its desktop key, raises <see cref="onTap"/>.
-/// With <see cref="pressedSprite"/> set, the cap shows pressed for a moment.
+/// A push button in a room: a tap on its collider raises <see cref="onTap"/>.
+/// With <see cref="pressedSprite"/> set, the cap shows pressed while the pointer holds it down and
+/// for a moment on each press, and grows a little under the pointer.
 /// </summary>
-public sealed class TapButton : TapBehaviour
+public sealed class TapButton : TapBehaviour, IPointerDownHandler, IPointerUpHandler, IPressLook
 {
     private const float PressedSeconds = 0.15f;
 
     public EngineEvent onTap = new();
-
-    /// <summary>The desktop key that presses the button too.</summary>
-    public Key? key;
 
     /// <summary>The pressed cap, shown briefly on each press.</summary>
     public string? pressedSprite;
 
     private SpriteRenderer? sprite;
     private string? releasedSprite;
+    private bool held;
+
+    public float LookScale => pressedSprite is not null && !held ? IPressLook.LookOf(Node) : 1f;
 
     /// <summary>Shows the press and raises <see cref="onTap"/>.</summary>
     public void Press()
@@ -43,13 +44,19 @@ public sealed class TapButton : TapBehaviour
         releasedSprite = sprite?.Sprite;
     }
 
-    protected override void Update()
-    {
-        if (key is { } pressKey && World.System<KeyboardSystem>().WasPressed(pressKey))
-        {
-            Press();
-        }
-    }
+    public void OnPointerDown(PointerEventData eventData) => Hold(true);
+
+    public void OnPointerUp(PointerEventData eventData) => Hold(false);
 
     protected override void OnTap(Vector2 tapPosition) => Press();
+
+    private void Hold(bool down)
+    {
+        held = down;
+        if (sprite is not null && pressedSprite is not null)
+        {
+            CancelInvokes();
+            sprite.Sprite = down ? pressedSprite : releasedSprite;
+        }
+    }
 }

@@ -2,13 +2,17 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Services.Desktop;
 
 /// <summary>The stand-in adverts as canvas nodes: the bottom banner strip and the two full-screen overlays.</summary>
 internal static class AdOverlays
 {
-    public const float BannerHeight = 64f;
+    public const string CloseButtonName = "Close";
+
+    /// <summary>The video's caption; "{0}" in it is the seconds left.</summary>
+    public const string CountdownLabel = "LabelRewardedVideoCountdown";
 
     private static readonly Color Shade = new(0.05f, 0.04f, 0.03f, 0.9f);
     private static readonly Color Card = Color.FromHex("#F3E6C8");
@@ -16,10 +20,11 @@ internal static class AdOverlays
     private static readonly Color Strip = Color.FromHex("#2E2418");
     private static readonly Color Brass = Color.FromHex("#C9A24A");
 
-    public static Node Banner(Node layer)
+    /// <summary>The banner filling the strip canvas <paramref name="strip"/>.</summary>
+    public static Node Banner(Node strip)
     {
-        var banner = Box(layer, "Banner", new Vector2(480f, BannerHeight), new Vector2(0f, -400f + (BannerHeight / 2f)), Strip);
-        var text = Text(banner, "Advert · a stand-in banner", new Vector2(460f, BannerHeight), Vector2.Zero, 20f);
+        var banner = Box(strip, "Banner", new Vector2(Camera.DesignWidth, Camera.StripHeight), Vector2.Zero, Strip);
+        var text = Text(banner, "LabelAdvertBanner", new Vector2(460f, Camera.StripHeight), Vector2.Zero, 20f);
         text.Color = Brass;
         return banner;
     }
@@ -29,8 +34,8 @@ internal static class AdOverlays
     {
         var overlay = FullScreen(layer, "Interstitial");
         var card = Box(overlay, "Card", new Vector2(400f, 520f), Vector2.Zero, Card, corner: 24f);
-        Text(card, "Advertisement", new Vector2(360f, 60f), new Vector2(0f, 190f), 32f).Bold = true;
-        Text(card, "This is where an advert would play.\nClose it to go on.", new Vector2(340f, 200f), Vector2.Zero, 22f);
+        Text(card, "LabelAdvertTitle", new Vector2(360f, 60f), new Vector2(0f, 190f), 32f).Bold = true;
+        Text(card, "LabelAdvertBody", new Vector2(340f, 200f), Vector2.Zero, 22f);
         CloseButton(card, new Vector2(170f, 230f), () =>
         {
             overlay.Destroy();
@@ -44,8 +49,8 @@ internal static class AdOverlays
     {
         var overlay = FullScreen(layer, "RewardedVideo");
         var card = Box(overlay, "Card", new Vector2(400f, 520f), Vector2.Zero, Card, corner: 24f);
-        Text(card, "Rewarded video", new Vector2(360f, 60f), new Vector2(0f, 190f), 32f).Bold = true;
-        var countdown = Text(card, "", new Vector2(340f, 120f), new Vector2(0f, 20f), 26f);
+        Text(card, "LabelRewardedVideoTitle", new Vector2(360f, 60f), new Vector2(0f, 190f), 32f).Bold = true;
+        var countdown = Text(card, CountdownLabel, new Vector2(340f, 120f), new Vector2(0f, 20f), 26f).Node.GetComponent<UILabel>()!;
         Box(card, "Track", new Vector2(320f, 20f), new Vector2(0f, -120f), Ink.WithAlpha(0.25f), corner: 10f);
         var bar = Box(card, "Progress", new Vector2(320f, 20f), new Vector2(0f, -120f), Brass, corner: 10f).GetComponent<UIImage>()!;
         var video = overlay.Add(new RewardedVideoCountdown(seconds, countdown, bar, onClosed));
@@ -63,17 +68,20 @@ internal static class AdOverlays
         return node;
     }
 
-    private static UIText Text(Node parent, string text, Vector2 size, Vector2 position, float fontSize)
+    /// <summary>A caption in the player's language: <paramref name="labelKey"/> of the texts table.</summary>
+    private static UIText Text(Node parent, string labelKey, Vector2 size, Vector2 position, float fontSize)
     {
-        var label = new UIText(text, fontSize) { Color = Ink, RaycastTarget = false };
-        parent.AddChild("Text", new RectTransform(size.X, size.Y), label).LocalPosition = new Vector3(position, 0f);
-        return label;
+        var text = new UIText("", fontSize) { Color = Ink, RaycastTarget = false };
+        var node = parent.AddChild("Text", new RectTransform(size.X, size.Y), text);
+        node.LocalPosition = new Vector3(position, 0f);
+        node.Add(new UILabel { labelKey = labelKey });
+        return text;
     }
 
     private static void CloseButton(Node parent, Vector2 position, Action onClick)
     {
         var button = new Button();
         button.OnClick += onClick;
-        parent.AddChild("Close", new RectTransform(64f, 64f), new UIImage("UI/button_close"), button).LocalPosition = new Vector3(position, 0f);
+        parent.AddChild(CloseButtonName, new RectTransform(64f, 64f), new UIImage("UI/button_close"), button).LocalPosition = new Vector3(position, 0f);
     }
 }

@@ -5,10 +5,12 @@ using Lockwork.Engine.UI;
 namespace Lockwork.Game.Services.Desktop;
 
 /// <summary>
-/// The desktop's ad network: a local stand-in drawn as in-game overlays on a canvas above
-/// everything. The banner is a strip at the bottom; an interstitial is a card with a close
-/// button; a rewarded video is a countdown that reports "finished" only when it runs out.
-/// With <see cref="AdsAvailable"/> off nothing is ever loaded (the player sees "no video").
+/// The desktop's ad network: a local stand-in drawn as in-game overlays. The banner fills the
+/// advert strip, the window's own band below the game frame; an interstitial is a card over the
+/// frame with a close button; a rewarded video is a countdown that reports "finished" only when it runs out.
+/// With <see cref="AdsAvailable"/> off nothing is ever loaded (the player sees "no video"). While a
+/// full-screen advert is on screen the scene's clocks (the rooms') stand still; the adverts run on
+/// the world's time.
 /// It mediates no other networks, so the mediation switches are only noted in the debug log.
 /// </summary>
 public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAdNetwork
@@ -19,10 +21,15 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
     private AdKinds started;
     private IRewardedVideoListener? listener;
     private Node? layer;
+    private Node? strip;
     private Node? banner;
     private Node? fullScreen;
+    private readonly List<SceneClock> pausedClocks = [];
 
     public bool AdsAvailable { get; set; } = adsAvailable;
+
+    /// <summary>Interstitials shown so far in this run.</summary>
+    public int InterstitialsShown { get; private set; }
 
     /// <summary>The interstitial or rewarded video on screen, if any.</summary>
     public Node? FullScreenAd => fullScreen.IsAlive() && !fullScreen!.IsMarkedForDestroy ? fullScreen : null;
@@ -65,14 +72,17 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
             case AdKinds.Banner:
                 if (!banner.IsAlive())
                 {
-                    banner = AdOverlays.Banner(Layer());
+                    banner = AdOverlays.Banner(Strip());
                 }
 
                 break;
             case AdKinds.Interstitial:
-                fullScreen = AdOverlays.Interstitial(Layer(), () => fullScreen = null);
+                PausePlay();
+                fullScreen = AdOverlays.Interstitial(Layer(), OnFullScreenClosed);
+                InterstitialsShown++;
                 break;
             case AdKinds.RewardedVideo:
+                PausePlay();
                 fullScreen = AdOverlays.RewardedVideo(Layer(), RewardedVideoSeconds, OnRewardedVideoClosed).Node;
                 listener?.OnRewardedVideoShown();
                 break;
@@ -84,9 +94,36 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
     [GeneratedRegex("^[0-9a-f]{48}$")]
     private static partial Regex AppKeyPattern();
 
-    private void OnRewardedVideoClosed(bool finished)
+    /// <summary>Stops every scene clock (the rooms') until the advert closes.</summary>
+    private void PausePlay()
+    {
+        foreach (var clock in world.Root.GetComponentsInChildren<SceneClock>(includeInactive: true))
+        {
+            if (!clock.Paused)
+            {
+                clock.Paused = true;
+                pausedClocks.Add(clock);
+            }
+        }
+    }
+
+    private void OnFullScreenClosed()
     {
         fullScreen = null;
+        foreach (var clock in pausedClocks)
+        {
+            if (!clock.IsDestroyed)
+            {
+                clock.Paused = false;
+            }
+        }
+
+        pausedClocks.Clear();
+    }
+
+    private void OnRewardedVideoClosed(bool finished)
+    {
+        OnFullScreenClosed();
         if (finished)
         {
             listener?.OnRewardedVideoFinished(1, "reward");
@@ -95,14 +132,19 @@ public sealed partial class LocalAdNetwork(World world, bool adsAvailable) : IAd
         listener?.OnRewardedVideoClosed(finished);
     }
 
-    /// <summary>The canvas of the adverts; a new scene takes the old one away, so it is made again when needed.</summary>
-    private Node Layer()
+    /// <summary>The canvas of the full-screen adverts; a new scene takes the old one away, so it is made again when needed.</summary>
+    private Node Layer() => Canvas(ref layer, "Adverts", CanvasBand.Frame);
+
+    /// <summary>The advert strip's canvas, below the frame.</summary>
+    private Node Strip() => Canvas(ref strip, "AdvertStrip", CanvasBand.Strip);
+
+    private Node Canvas(ref Node? canvas, string name, CanvasBand band)
     {
-        if (!layer.IsAlive() || layer!.IsMarkedForDestroy)
+        if (!canvas.IsAlive() || canvas!.IsMarkedForDestroy)
         {
-            layer = world.Add(new Node("Adverts", new Canvas { SortOrder = LayerSortOrder }));
+            canvas = world.Add(new Node(name, new Canvas { SortOrder = LayerSortOrder, Band = band }));
         }
 
-        return layer;
+        return canvas;
     }
 }

@@ -1,11 +1,11 @@
-using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Services.Desktop;
 
 /// <summary>The stand-in rewarded video: counts down in game time and reports once how it ended.</summary>
-internal sealed class RewardedVideoCountdown(float seconds, UIText countdown, UIImage progress, Action<bool> onClosed) : Component
+internal sealed class RewardedVideoCountdown(float seconds, UILabel countdown, UIImage progress, Action<bool> onClosed) : Component
 {
     private float elapsed;
     private bool closed;
@@ -38,7 +38,11 @@ internal sealed class RewardedVideoCountdown(float seconds, UIText countdown, UI
     private void Show()
     {
         var remaining = Math.Max(0, (int)MathF.Ceiling(seconds - elapsed - 1e-4f));
-        countdown.Text = string.Create(CultureInfo.InvariantCulture, $"Your reward comes in {remaining} s.\nClosing now gives nothing.");
+        if (countdown.formatArgs is not [int shown] || shown != remaining)
+        {
+            countdown.formatArgs = [remaining];
+            countdown.UpdateLabel();
+        }
         progress.FillAmount = Math.Clamp(elapsed / seconds, 0f, 1f);
     }
 }

@@ -27,7 +27,7 @@ public static class CharacterWindowTemplate
         window.messageBg = UIElements.Plate(window.messageWrapper, "MessageBg", Vector2.Zero, new Vector2(UICharacterWindow.BubbleWidth, 120f), UIPalette.Paper, UIPalette.PaperEdge, 18f, 4f);
         window.messageText = UIElements.Text(window.messageWrapper, "MessageText", "", Vector2.Zero, new Vector2(UICharacterWindow.BubbleWidth - UICharacterWindow.BubblePadding, 100f), 22f);
         window.label = window.messageText.Node.Add(new UILabel());
-        UIElements.RoundButton(page, "CloseButton", new Vector2(150f, -250f), 76f, UISprites.Next, window, nameof(UIWindow.Close));
+        UIElements.RoundButton(page, "CloseButton", new Vector2(150f, -250f), 76f, UISprites.Next, window, nameof(UIWindow.Close)).Node.Add(new DefaultButton());
         return page;
     }
 

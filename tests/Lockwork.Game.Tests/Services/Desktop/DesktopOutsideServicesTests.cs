@@ -26,6 +26,6 @@ public sealed class DesktopOutsideServicesTests
         Assert.Contains(lines, l => l.Contains("\"sdk\":\"app\",\"event\":\"Level_Win\"", StringComparison.Ordinal));
         Assert.NotEmpty(((LocalPushService)game.World.Services.Get<IPushService>()).Scheduled);
         Assert.True(File.Exists(Path.Combine(folders.State, DesktopOutsideServices.PushStateFileName)));
-        Assert.NotNull(game.World.Root.Find("Adverts")?.Find("Banner"));
+        Assert.NotNull(game.World.Root.Find("AdvertStrip")?.Find("Banner"));
     }
 }
