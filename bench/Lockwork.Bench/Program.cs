@@ -6,6 +6,11 @@ if (args is ["--gpu-frame", ..])
     return GpuFrameBench.Run();
 }
 
+if (args is ["--compositor-sweep", ..])
+{
+    return CompositorSweep.Run();
+}
+
 if (args is ["--sound", ..])
 {
     return SoundBench.Run(args);

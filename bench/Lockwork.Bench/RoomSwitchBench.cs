@@ -23,6 +23,8 @@ internal static class RoomSwitchBench
         using var compositor = new SkiaCompositor();
         var builder = new DrawListBuilder();
         var slowest = new List<(int Level, double Ms)>();
+        var budget = RenderCache.Of(host.World).Budget;
+        var mostHeld = 0L;
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
             if (!host.World.Assets.Exists(GameManager.LocationPath(level)))
@@ -30,6 +32,8 @@ internal static class RoomSwitchBench
                 continue;
             }
 
+            // A pending load is shown in place of the asked level, so ask for this one first.
+            GameManager.Instance!.Preload(level);
             GameManager.Instance!.LoadLevel(level);
             var worst = 0.0;
             for (var frame = 0; frame < FramesPerSwitch; frame++)
@@ -38,6 +42,7 @@ internal static class RoomSwitchBench
                 host.Step();
                 compositor.Compose(builder.Build(host.World, 480, 800));
                 worst = Math.Max(worst, watch.Elapsed.TotalMilliseconds);
+                mostHeld = Math.Max(mostHeld, budget.Held);
             }
 
             slowest.Add((level, worst));
@@ -51,6 +56,7 @@ internal static class RoomSwitchBench
             Console.WriteLine($"  level {level}: {ms:F1} ms");
         }
 
+        Console.WriteLine($"sprite and text rasters: at most {mostHeld / (1024 * 1024)} MB held (budget {budget.Bytes / (1024 * 1024)} MB)");
         Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return 0;
     }

@@ -6,8 +6,12 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Services.Desktop;
+using Lockwork.Game.Services.Network;
+using Lockwork.Game.Services.Push;
+using Lockwork.Game.Tests.Fakes;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests;

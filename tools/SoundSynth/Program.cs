@@ -11,7 +11,7 @@ if (args is ["--spectrograms", var pictures, .. var wavs])
     foreach (var wav in wavs)
     {
         var name = Path.GetFileNameWithoutExtension(wav);
-        Spectrogram.Write(WavReader.Read(name, File.ReadAllBytes(wav)), Path.Combine(pictures, name + ".png"));
+        Sonogram.Write(WavReader.Read(name, File.ReadAllBytes(wav)), Path.Combine(pictures, name + ".png"));
     }
 
     return 0;

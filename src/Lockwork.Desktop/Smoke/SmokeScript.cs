@@ -7,7 +7,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Consent;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Desktop.Smoke;

@@ -11,6 +11,9 @@ namespace Lockwork.Engine.UI;
 /// </summary>
 public sealed class UIText : UIGraphic, IDrawable
 {
+    private static readonly Vector2[] RimDirections =
+        [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f)];
+
     public UIText()
     {
     }
@@ -31,6 +34,12 @@ public sealed class UIText : UIGraphic, IDrawable
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
 
     public bool Bold { get; set; }
+
+    /// <summary>Colour of the rim drawn round every glyph when <see cref="OutlineWidth"/> is set.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Width of the rim round the glyphs in canvas units; none by default.</summary>
+    public float OutlineWidth { get; set; }
 
     /// <summary>Breaks lines at the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
@@ -84,7 +93,19 @@ public sealed class UIText : UIGraphic, IDrawable
         var left = min.X + (size.X * Alignment.Factor()) - (block.Width * Alignment.Factor());
         var top = max.Y - ((size.Y - block.Height) * VerticalAlignment.Factor());
         var blockToLocal = new Matrix3x2(1, 0, 0, -1, left, top);
-        context.AddText(text, blockToLocal * state.NodeToOutput(Node), Color, state);
+        var nodeToOutput = state.NodeToOutput(Node);
+        if (OutlineWidth > 0f)
+        {
+            // The rim is the same glyphs drawn round the text in eight directions, under it.
+            var rim = OutlineColor.WithAlpha(OutlineColor.A * Color.A);
+            foreach (var direction in RimDirections)
+            {
+                var offset = Matrix3x2.CreateTranslation(direction * OutlineWidth);
+                context.AddText(text, blockToLocal * offset * nodeToOutput, rim, state);
+            }
+        }
+
+        context.AddText(text, blockToLocal * nodeToOutput, Color, state);
     }
 
     private readonly record struct FitKey(string Text, float FontSize, bool Bold, bool Wrap, float MinFontSize, Vector2 Box);

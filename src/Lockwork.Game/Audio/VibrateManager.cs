@@ -39,8 +39,9 @@ public sealed class VibrateManager : Singleton<VibrateManager>
         }
     }
 
-    /// <summary>True when the stored vibration state is <c>NORMAL</c> (the default).</summary>
-    public bool VibrateEnbled() => PreferencesManager.Instance?.GetVibrateState() is null or PreferencesManager.VibrateState.NORMAL;
+    /// <summary>True when the stored vibration state is <c>NORMAL</c> (the default); reduced motion stills the view jolt that stands in for it.</summary>
+    public bool VibrateEnbled() =>
+        (PreferencesManager.Instance?.GetVibrateState() is null or PreferencesManager.VibrateState.NORMAL) && !Access.IsOn(AccessOption.ReduceMotion);
 
     private IEnumerator PulseAfter(float waitTime, long milliseconds)
     {

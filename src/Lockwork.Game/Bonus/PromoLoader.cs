@@ -3,11 +3,10 @@ using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.Tweening;
-using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Bonus;
@@ -29,7 +28,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
     public List<PromoIcon> promoLevels = [];
 
     private LoadRequest<Fragment>? request;
-    private UIImage? blackHover;
+    private RoomStage? stage;
     private Node? currentLocation;
 
     /// <summary>The bonus room on screen, or none.</summary>
@@ -78,20 +77,21 @@ public sealed class PromoLoader : Singleton<PromoLoader>
     /// <summary>Fades to black and shows bonus room <paramref name="id"/>; a second tap during the fade loads nothing more.</summary>
     public void LoadLevel(int id)
     {
-        if (blackHover is null)
+        if (stage is null)
         {
             return;
         }
 
-        blackHover.Node.SetActive(true);
         request ??= World.Assets.LoadAsync(LevelPath(id));
         AudioManager.Instance?.StopMenuSound();
-        Tween.Kill(blackHover);
-        blackHover.FadeTo(1f, LoadFadeSeconds).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            StartRoutine(ShowLevelRoutine());
-            FBManager.Instance?.LogTapBonusLevelEvent(id);
-        });
+        stage.Cover(
+            LoadFadeSeconds,
+            () =>
+            {
+                StartRoutine(ShowLevelRoutine());
+                FBManager.Instance?.LogTapBonusLevelEvent(id);
+            },
+            Ease.Linear);
     }
 
     public void PlaySoundOnClick() => AudioManager.Instance?.PlaySound(SoundNames.Tap);
@@ -99,7 +99,7 @@ public sealed class PromoLoader : Singleton<PromoLoader>
     /// <summary>Fades to black, drops the bonus room and brings the menu back with its music.</summary>
     public void BackToMenu()
     {
-        if (blackHover is not { } curtain)
+        if (stage is null)
         {
             return;
         }
@@ -108,19 +108,17 @@ public sealed class PromoLoader : Singleton<PromoLoader>
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();
-        curtain.Node.SetActive(true);
-        Tween.Kill(curtain);
-        curtain.FadeTo(1f, LeaveFadeSeconds).OnComplete(() =>
+        stage.Cover(LeaveFadeSeconds, () =>
         {
-            DestroyCurrentLocation();
+            stage.Clear();
             UIManager.Instance?.ShowMenu();
             AudioManager.Instance?.PlayMenuSound();
-            curtain.FadeTo(0f, LeaveFadeSeconds).OnComplete(() => curtain.Node.SetActive(false));
+            stage.Uncover(LeaveFadeSeconds);
         });
     }
 
-    // The curtain is the game flow's, which may be built after the loader.
-    protected override void Start() => blackHover = GameManager.Instance?.blackHover;
+    // The stage is the game flow's, which may be built after the loader.
+    protected override void Start() => stage = GameManager.Instance?.Stage;
 
     private IEnumerator ShowLevelRoutine()
     {
@@ -131,35 +129,20 @@ public sealed class PromoLoader : Singleton<PromoLoader>
 
         var pending = request;
         yield return pending;
-        if (blackHover is not { } curtain)
+        if (stage is null)
         {
             yield break;
         }
 
-        if (pending.Asset is not { } fragment || GameManager.Instance is not { } game)
+        if (pending.Asset is not { } fragment)
         {
-            Log.Warning($"The bonus room '{pending.Path}' cannot be shown: it does not exist.");
             request = null;
-            AudioManager.Instance?.PlayMenuSound();
-            curtain.FadeTo(0f, LoadFadeSeconds).SetEase(Ease.Linear).OnComplete(() => curtain.Node.SetActive(false));
+            stage.StayForMissing($"The bonus room '{pending.Path}' cannot be shown: it does not exist.", LoadFadeSeconds, Ease.Linear);
             yield break;
         }
 
-        DestroyCurrentLocation();
-        currentLocation = fragment.Instantiate(game.levelsContainer, System.Numerics.Vector3.Zero);
-        World.Assets.ReleaseUnused();
+        currentLocation = stage.Show(fragment);
         UIManager.Instance?.HideMenu();
-        curtain.FadeTo(0f, LoadFadeSeconds).SetEase(Ease.Linear).OnComplete(() => curtain.Node.SetActive(false));
-    }
-
-    private void DestroyCurrentLocation()
-    {
-        if (currentLocation is { IsDestroyed: false } room)
-        {
-            room.SetActive(false);
-            room.Destroy();
-        }
-
-        currentLocation = null;
+        stage.Uncover(LoadFadeSeconds, ease: Ease.Linear);
     }
 }

@@ -1,5 +1,5 @@
 using Lockwork.Engine;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Banner;
 
 namespace Lockwork.Game.Core;
 

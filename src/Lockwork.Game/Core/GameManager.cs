@@ -4,11 +4,13 @@ using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Rendering;
-using Lockwork.Engine.Tweening;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
+using Lockwork.Game.Services.Banner;
+using Lockwork.Game.Services.Push;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Core;
@@ -41,7 +43,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     // Rooms whose puzzle cannot be solved without sound.
     private readonly int[] levelsWithSound = [13, 19, 37, 39, 44, 55, 61, 71, 106];
 
-    private Node? currentLocation;
+    private RoomStage? stage;
     private LocationController? location;
     private PendingLoad? request;
 
@@ -57,6 +59,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     public LocationController? currentLocationController => location.IsAlive() ? location : null;
 
     internal GameSettings Settings => World.Settings();
+
+    /// <summary>The room on screen and the curtain; the bonus loader swaps its rooms here too.</summary>
+    public RoomStage Stage => stage ??= new RoomStage(levelsContainer, blackHover);
 
     private DateTime Now => World.Clock.Now;
 
@@ -76,7 +81,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void LoadLevel(int id)
     {
         currentLocationController?.Leave();
-        blackHover.Node.SetActive(true);
 
         // The same room again keeps its ambience going through the curtain.
         if (currentLocationController?.id != ApplySkipRule(id))
@@ -90,7 +94,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             StartRoutine(PreloadRoutine(id));
         }
 
-        FadeCurtain(1f, () => StartRoutine(ShowLevelRoutine()));
+        Stage.Cover(CurtainSeconds, () => StartRoutine(ShowLevelRoutine()));
     }
 
     /// <summary>Drops any pending load and starts loading level <paramref name="id"/> in the background.</summary>
@@ -128,19 +132,15 @@ public sealed partial class GameManager : Singleton<GameManager>
         AudioManager.Instance?.StopEnvironmentSound();
         request = null;
         TutorialController.Instance?.Reset();
-        blackHover.Node.SetActive(true);
-        FadeCurtain(1f, () =>
+        Stage.Cover(CurtainSeconds, () =>
         {
-            DestroyCurrentLocation();
+            Stage.Clear();
+            location = null;
             UIManager.Instance?.HideTopMenu();
             UIManager.Instance?.ShowMenu();
             UIManager.Instance?.levelsController?.UpdateLevelButtons();
             AudioManager.Instance?.PlayMenuSound();
-            FadeCurtain(0f, () =>
-            {
-                blackHover.Node.SetActive(false);
-                AdsManager.Instance?.ShowINTERSTITIAL();
-            });
+            Stage.Uncover(CurtainSeconds, () => AdsManager.Instance?.ShowINTERSTITIAL());
         });
     }
 
@@ -197,27 +197,22 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (pending.Request.Asset is not { } fragment)
         {
             // Every reachable level has a fragment; should one be missing, stay where we are.
-            Log.Warning($"Level {pending.Level} cannot be shown: '{pending.Request.Path}' does not exist.");
             request = null;
-            FadeCurtain(0f, () => blackHover.Node.SetActive(false));
+            Stage.StayForMissing($"Level {pending.Level} cannot be shown: '{pending.Request.Path}' does not exist.", CurtainSeconds);
             yield break;
         }
 
-        DestroyCurrentLocation();
-        currentLocation = fragment.Instantiate(levelsContainer, System.Numerics.Vector3.Zero);
-        location = currentLocation.GetComponent<LocationController>();
+        location = Stage.Show(fragment).GetComponent<LocationController>();
         UIManager.Instance?.HideMenu();
         UIManager.Instance?.ShowTopMenu();
-        World.Assets.ReleaseUnused();
 
         if (ShowsInterstitial(pending.Level))
         {
             AdsManager.Instance?.ShowINTERSTITIAL();
         }
 
-        FadeCurtain(0f, () =>
+        Stage.Uncover(CurtainSeconds, () =>
         {
-            blackHover.Node.SetActive(false);
             if (levelsWithSound.Contains(pending.Level))
             {
                 UIManager.Instance?.ShowAlert(AudioManager.SoundAlertLabel(World));
@@ -227,25 +222,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     }
 
     private static bool ShowsInterstitial(int id) => (id >= 5 && id % 5 == 0) || id == 6;
-
-    private void DestroyCurrentLocation()
-    {
-        if (currentLocation is { IsDestroyed: false } room)
-        {
-            room.SetActive(false);
-            room.Destroy();
-        }
-
-        currentLocation = null;
-        location = null;
-    }
-
-    /// <summary>Stops the curtain's running fade and fades it to <paramref name="alpha"/>.</summary>
-    private void FadeCurtain(float alpha, Action onComplete)
-    {
-        Tween.Kill(blackHover);
-        blackHover.FadeTo(alpha, CurtainSeconds).OnComplete(onComplete);
-    }
 
     private void OnFocusChanged(bool focused)
     {

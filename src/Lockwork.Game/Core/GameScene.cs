@@ -6,7 +6,11 @@ using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Bonus;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
+using Lockwork.Game.Services.Banner;
+using Lockwork.Game.Services.Cameras;
+using Lockwork.Game.Services.Push;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 

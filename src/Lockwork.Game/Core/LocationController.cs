@@ -5,7 +5,7 @@ using Lockwork.Engine.Audio;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 

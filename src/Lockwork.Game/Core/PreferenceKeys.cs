@@ -18,6 +18,9 @@ public static class PreferenceKeys
     public const string PostNotificationOpenBonusLevel = "PostNotification_openBonusLevel";
     public const string GdprInfo = "GDPR_info";
 
+    /// <summary>"Access.ReduceMotion": one of the player's ease-of-play switches, 1 when on.</summary>
+    public static string Access(AccessOption option) => $"Access.{option}";
+
     /// <summary>"Level007.State": the level number with at least three digits.</summary>
     public static string LevelState(int levelID) => string.Create(CultureInfo.InvariantCulture, $"Level{levelID:D3}.State");
 

@@ -88,6 +88,10 @@ public sealed class PreferencesManager : Singleton<PreferencesManager>
 
     public void SetSoundState(AudioState state) => StoreInt(PreferenceKeys.SoundState, (int)state);
 
+    public bool IsOn(AccessOption option) => store.GetInt(PreferenceKeys.Access(option)) == 1;
+
+    public void SetOption(AccessOption option, bool on) => StoreInt(PreferenceKeys.Access(option), on ? 1 : 0);
+
     public VibrateState GetVibrateState() => (VibrateState)store.GetInt(PreferenceKeys.VibrateState);
 
     public void SetVibrateState(VibrateState state) => StoreInt(PreferenceKeys.VibrateState, (int)state);

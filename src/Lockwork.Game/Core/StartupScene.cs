@@ -1,7 +1,8 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Engine.UI;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Consent;
+using Lockwork.Game.Services.Scenes;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Core;

@@ -5,7 +5,8 @@ using Lockwork.Engine.Platform;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Analytics;
+using Lockwork.Game.Services.Network;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 

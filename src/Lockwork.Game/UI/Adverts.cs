@@ -1,5 +1,5 @@
 using Lockwork.Engine;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Game.UI;

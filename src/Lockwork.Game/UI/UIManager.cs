@@ -20,6 +20,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public const string WIDGET_SHOP_WINDOW = "StoreWindow";
     public const string WIDGET_REWARDED_WINDOW = "RewardedWindow";
     public const string WIDGET_WIN_WINDOW = "WinWindow";
+    public const string WIDGET_SETTINGS_WINDOW = "SettingsWindow";
 
     public const float OverlayAlpha = 0.7f;
     public const float OverlayFadeSeconds = 0.5f;
@@ -32,6 +33,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         (WIDGET_SHOP_WINDOW, "Windows/StoreWindow"),
         (WIDGET_REWARDED_WINDOW, "Windows/RewardedWindow"),
         (WIDGET_WIN_WINDOW, "Windows/WinWindow"),
+        (WIDGET_SETTINGS_WINDOW, "Windows/SettingsWindow"),
     ];
 
     /// <summary>The level-select grid, refreshed on every return to the menu.</summary>

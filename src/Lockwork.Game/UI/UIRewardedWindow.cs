@@ -2,7 +2,8 @@ using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
 
 namespace Lockwork.Game.UI;
 

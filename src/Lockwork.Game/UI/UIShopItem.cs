@@ -1,7 +1,8 @@
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
 
 namespace Lockwork.Game.UI;
 

@@ -5,7 +5,7 @@ using Lockwork.Engine.Tweening;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.UI;

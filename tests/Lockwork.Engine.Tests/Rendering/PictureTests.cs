@@ -69,6 +69,58 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(new Vector2(340, 450), Vector2.Transform(new Vector2(4, 2), command.Transform));
     }
 
+    [Fact]
+    public void A_tint_shows_the_same_on_every_frame_it_holds_and_follows_when_it_changes()
+    {
+        using var picture = RasterImage.DecodePng(Png(4, 2, (_, _) => SKColors.White))!;
+        var canvas = render.World.Add(new Node("Canvas", new Canvas()));
+        var image = new UIImage { Picture = picture, Color = new Color(1f, 0.5f, 0f) };
+        canvas.AddChild(new Node("Banner", image, new RectTransform(200, 100)));
+        using var compositor = new SkiaCompositor();
+
+        SKColor Centre()
+        {
+            compositor.Compose(render.Build());
+            using var frame = compositor.ToBitmap();
+            return frame.GetPixel(240, 400);
+        }
+
+        // The first frames draw through a filter, later ones from a copy with the tint baked in.
+        var orange = new SKColor(255, 128, 0);
+        Assert.Equal([orange, orange, orange], [Centre(), Centre(), Centre()]);
+
+        // Half see-through over the background; a baked copy may round a step apart.
+        image.Color = new Color(0f, 0.5f, 1f, 0.5f);
+        var halfBlue = Centre();
+        Assert.All([Centre(), Centre()], later => AssertNear(halfBlue, later));
+        Assert.True(halfBlue.Blue > halfBlue.Green && halfBlue.Green > halfBlue.Red, $"{halfBlue} is not the half-blue tint");
+
+        image.Color = Color.White;
+        Assert.Equal(SKColors.White, Centre());
+    }
+
+    [Fact]
+    public void Clear_pixels_of_a_picture_show_what_is_below_and_an_opaque_picture_covers_it()
+    {
+        using var below = RasterImage.DecodePng(Png(2, 2, (_, _) => SKColors.Blue))!;
+        using var half = RasterImage.DecodePng(Png(2, 2, (x, _) => x == 0 ? SKColors.Red : SKColors.Transparent))!;
+        var canvas = render.World.Add(new Node("Canvas", new Canvas()));
+        canvas.AddChild(new Node("Below", new UIImage { Picture = below }, new RectTransform(200, 100)));
+        canvas.AddChild(new Node("Half", new UIImage { Picture = half }, new RectTransform(200, 100)));
+
+        using var frame = Compose();
+
+        // Design x 140..340: the red left half covers the blue, the clear right half shows it.
+        Assert.Equal(SKColors.Red, frame.GetPixel(160, 400));
+        Assert.Equal(SKColors.Blue, frame.GetPixel(320, 400));
+    }
+
+    private static void AssertNear(SKColor expected, SKColor actual)
+    {
+        int[] difference = [expected.Red - actual.Red, expected.Green - actual.Green, expected.Blue - actual.Blue, expected.Alpha - actual.Alpha];
+        Assert.True(difference.All(d => Math.Abs(d) <= 2), $"{actual} differs from {expected}");
+    }
+
     private SKBitmap Compose()
     {
         using var compositor = new SkiaCompositor();

@@ -5,7 +5,6 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Bonus;
-using Lockwork.Game.Services;
 using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 

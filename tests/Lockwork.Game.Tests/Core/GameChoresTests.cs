@@ -3,7 +3,7 @@ using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Push;
 using Lockwork.Game.Tests.Services;
 
 namespace Lockwork.Game.Tests.Core;

@@ -4,7 +4,8 @@ using Lockwork.Game.Audio;
 using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 
@@ -173,7 +174,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void A_level_that_cannot_be_found_lifts_the_curtain_and_the_next_tap_shows_its_level()
+    public void A_level_that_cannot_be_found_lifts_the_curtain_on_the_menu_music_and_the_next_tap_shows_its_level()
     {
         using var game = new GameHost();
         game.UI.SwitchToLevelsPage();
@@ -186,7 +187,32 @@ public sealed class GameFlowTests
         }
 
         Assert.Null(game.Room);
+        Assert.True(game.MenuShown);
+        Assert.True(game.Audio.menuAudioSource!.IsPlaying);
         Assert.Equal(4, game.ShowLevel(4).id);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_found_from_a_room_leaves_the_player_in_it_with_its_ambience()
+    {
+        using var game = new GameHost();
+        game.World.Assets.Register(GameManager.LocationPath(9), () =>
+            new Node("Location009", new LocationController { id = 9, environmentSound = GameSounds.Find(SoundNames.AmbienceWind) }));
+        game.ShowLevel(9);
+
+        using (var log = Log.Capture())
+        {
+            game.Game.Preload(GameScene.MaxLevels + 1);
+            game.Game.LoadLevel(GameScene.MaxLevels + 1);
+            Assert.True(game.Host.StepUntil(() => !game.CurtainActive, 3));
+            Assert.Contains(log.Warnings, w => w.Contains("Location154", StringComparison.Ordinal));
+        }
+
+        game.Host.StepSeconds(3);
+        Assert.Equal(9, game.Room?.id);
+        Assert.True(game.Ambience.IsPlaying);
+        Assert.Equal(AudioManager.MusicVolume, game.Ambience.Volume, 0.01f);
+        Assert.False(game.Audio.menuAudioSource!.IsPlaying);
     }
 
     [Fact]

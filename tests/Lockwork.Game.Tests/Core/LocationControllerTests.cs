@@ -5,7 +5,6 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 

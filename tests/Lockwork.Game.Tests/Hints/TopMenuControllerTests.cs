@@ -1,7 +1,6 @@
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 using Lockwork.Game.UI;
 

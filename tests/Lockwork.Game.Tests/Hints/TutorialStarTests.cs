@@ -1,6 +1,5 @@
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
 
 namespace Lockwork.Game.Tests.Hints;
 

@@ -1,6 +1,6 @@
 using Lockwork.Engine.Platform;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 
 namespace Lockwork.Game.Tests.Services;
 

@@ -1,7 +1,8 @@
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Consent;
+using Lockwork.Game.Services.Scenes;
 
 namespace Lockwork.Game.Tests.Services;
 

@@ -1,4 +1,4 @@
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Analytics;
 
 namespace Lockwork.Game.Tests.Services;
 

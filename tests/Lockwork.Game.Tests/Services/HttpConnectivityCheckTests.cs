@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Lockwork.Engine;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Network;
 
 namespace Lockwork.Game.Tests.Services;
 

@@ -1,7 +1,7 @@
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Banner;
 
 namespace Lockwork.Game.Tests.Services;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.Platform;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Push;
 
 namespace Lockwork.Game.Tests.Services;
 

@@ -2,7 +2,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Rendering;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Banner;
 
 namespace Lockwork.Game.Tests.Services;
 
@@ -108,11 +108,11 @@ public sealed class ResourcesLoaderTests : IDisposable
         host.World.Services.Set(AppFolders.Resolve(cacheRoot));
         var loader = host.World.Add(new Node("ResourcesLoader")).Add(new ResourcesLoader());
         BundleAssetsRequest? loaded = null;
-        loader.LoadResources(
+        var loading = loader.LoadResources(
             new ResourceParams { assetsBundleUrl = (baseUrl ?? server.BaseUrl) + "Android/Banner", assetName = "nativebanner" },
             assets => loaded = assets);
 
-        host.StepUntilReal(() => loaded is not null || !loader.IsLoading);
+        host.StepUntilReal(() => loading.IsDone);
         return loaded;
     }
 }

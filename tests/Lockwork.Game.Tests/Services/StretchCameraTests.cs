@@ -2,7 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Cameras;
 
 namespace Lockwork.Game.Tests.Services;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
-using Lockwork.Game.Services;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Tests.Toolkit;

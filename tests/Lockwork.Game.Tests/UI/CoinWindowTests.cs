@@ -1,6 +1,5 @@
 using Lockwork.Engine.UI;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Services;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;

@@ -1,6 +1,6 @@
 using Lockwork.Engine.Input;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
 

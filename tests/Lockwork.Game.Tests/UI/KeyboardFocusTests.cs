@@ -2,7 +2,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Consent;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;

@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Assets;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
@@ -15,6 +16,7 @@ public sealed class LocalizationTableTests
         "LabelSoundAlert", "LabelSoundAlertNoDevice", "LabelConnectionNotification", "LabelNoVideosAvailable", "LabelRewardedWindow_Hint",
         "LabelRewardedWindow_Walkthrough", "LabelSkip", "PhraseLastLevel", GameServices.CannotOpenLinkLabel,
         "LabelAdvertTitle", "LabelAdvertBody", "LabelRewardedVideoTitle", "LabelRewardedVideoCountdown",
+        ReplayButton.CaptionKey,
     ];
 
     private static readonly string[] Languages = ["en", "ru", "zh"];

@@ -10,7 +10,7 @@ namespace Lockwork.Game.Tests.UI;
 /// </summary>
 public sealed class MenuScreenshotTests
 {
-    private static readonly string[] Screens =
+    internal static readonly string[] Screens =
         ["MainPage", "MainPageMenu", "TowerFresh", "Tower40", "PauseWindow", "LastLevelWindow", "BeggarLike", "BeggarRate"];
 
     public static TheoryData<string, string> Cases => ScreenshotReview.InEveryLanguage(Screens);
@@ -25,7 +25,7 @@ public sealed class MenuScreenshotTests
         ScreenshotReview.CheckAndSave(game, screen, language);
     }
 
-    private static void Open(GameHost game, string screen)
+    internal static void Open(GameHost game, string screen)
     {
         switch (screen)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
@@ -5,8 +6,10 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.UI;
+using Lockwork.Game.UI.Layout;
 
 namespace Lockwork.Game.Tests.UI;
 
@@ -87,6 +90,11 @@ public sealed class TextFitTests
         placements.Add((UICharacterWindow.Instance!.label, "PhraseLastLevel"));
         var rewardedTitle = ((UIRewardedWindow)game.UI.GetWidget(UIManager.WIDGET_REWARDED_WINDOW)!).titleLabel;
         placements.AddRange(new[] { "LabelRewardedWindow_Hint", "LabelRewardedWindow_Walkthrough", "LabelSkip" }.Select(key => (rewardedTitle, key)));
+
+        // The tune rooms' play-again caption, in the box of its paper strip.
+        var playAgain = UIElements.Label(adverts, "PlayAgainCaption", ReplayButton.CaptionKey, Vector2.Zero, ReplayButton.CaptionBox, ReplayButton.CaptionSize, bold: true);
+        playAgain.Node.GetComponent<UIText>()!.Wrap = false;
+        placements.Add((playAgain, ReplayButton.CaptionKey));
         return placements;
     }
 

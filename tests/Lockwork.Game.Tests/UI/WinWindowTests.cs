@@ -2,7 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;

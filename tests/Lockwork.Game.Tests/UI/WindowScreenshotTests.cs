@@ -10,8 +10,8 @@ namespace Lockwork.Game.Tests.UI;
 /// </summary>
 public sealed class WindowScreenshotTests
 {
-    private static readonly string[] Windows =
-        [UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_REWARDED_WINDOW, UIManager.WIDGET_SHOP_WINDOW, "CharacterMessage", "CharacterRate", "Alert"];
+    internal static readonly string[] Windows =
+        [UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_REWARDED_WINDOW, UIManager.WIDGET_SHOP_WINDOW, UIManager.WIDGET_SETTINGS_WINDOW, "CharacterMessage", "CharacterRate", "Alert"];
 
     public static TheoryData<string, string> Cases => ScreenshotReview.InEveryLanguage(Windows);
 
@@ -27,7 +27,7 @@ public sealed class WindowScreenshotTests
         ScreenshotReview.CheckAndSave(game, window, language);
     }
 
-    private static void Open(GameHost game, string window)
+    internal static void Open(GameHost game, string window)
     {
         switch (window)
         {

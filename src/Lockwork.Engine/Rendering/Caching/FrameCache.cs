@@ -15,6 +15,15 @@ internal sealed class FrameCache<TKey, TValue>(int keepFrames)
 
     public int Count => entries.Count;
 
+    /// <summary>Calls <paramref name="action"/> with each value; pass a static lambda so that nothing is allocated.</summary>
+    public void ForEach<TState>(TState state, Action<TValue, TState> action)
+    {
+        foreach (var entry in entries.Values)
+        {
+            action(entry.Value, state);
+        }
+    }
+
     public TValue GetOrAdd<TState>(TKey key, TState state, Func<TKey, TState, TValue> create)
     {
         if (entries.TryGetValue(key, out var entry))

@@ -1,9 +1,20 @@
 namespace Lockwork.Engine.Rendering;
 
-/// <summary>The rasters of one image, one per scale step, made on first use and disposed together.</summary>
+/// <summary>
+/// The rasters of one image, one per scale step, made on first use and disposed together. Each
+/// remembers when it was last drawn, so that <see cref="RasterBudget"/> can evict the stalest.
+/// </summary>
 internal sealed class RasterSteps : IDisposable
 {
-    private readonly Dictionary<int, RasterImage> rasters = [];
+    // One clock for every cache: stamps only need to order uses and tell this frame's from older ones.
+    private static long clock;
+    private readonly Dictionary<int, Slot> rasters = [];
+
+    /// <summary>The stamp of the latest use anywhere; uses after it are later.</summary>
+    public static long Now => Interlocked.Read(ref clock);
+
+    /// <summary>Bytes held by the rasters.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>
     /// The raster for a scale step and the exact scale it was drawn at. <paramref name="rasterize"/>
@@ -12,22 +23,58 @@ internal sealed class RasterSteps : IDisposable
     public (RasterImage Image, float Scale) Get<TSource>(int step, TSource source, Func<TSource, float, RasterImage> rasterize)
     {
         var scale = RasterScale.ScaleOf(step);
-        if (!rasters.TryGetValue(step, out var image))
+        if (!rasters.TryGetValue(step, out var slot))
         {
-            image = rasterize(source, scale);
-            rasters[step] = image;
+            slot = new Slot(rasterize(source, scale));
+            rasters[step] = slot;
         }
 
-        return (image, scale);
+        // The CPU compositor adds a native copy on first draw, so bytes are counted on each use.
+        Bytes += slot.Image.ByteCount - slot.Bytes;
+        slot.Bytes = slot.Image.ByteCount;
+        slot.LastUsed = Interlocked.Increment(ref clock);
+        return (slot.Image, scale);
+    }
+
+    /// <summary>Adds the rasters last used at or before <paramref name="stamp"/> as eviction candidates.</summary>
+    public void CollectUsedBefore(long stamp, List<RasterBudget.Candidate> candidates)
+    {
+        foreach (var (step, slot) in rasters)
+        {
+            if (slot.LastUsed <= stamp)
+            {
+                candidates.Add(new RasterBudget.Candidate(this, step, slot.LastUsed, slot.Bytes));
+            }
+        }
+    }
+
+    /// <summary>Disposes one step's raster; it is drawn again if asked for.</summary>
+    public void Evict(int step)
+    {
+        if (rasters.Remove(step, out var slot))
+        {
+            Bytes -= slot.Bytes;
+            slot.Image.Dispose();
+        }
     }
 
     public void Dispose()
     {
-        foreach (var image in rasters.Values)
+        foreach (var slot in rasters.Values)
         {
-            image.Dispose();
+            slot.Image.Dispose();
         }
 
         rasters.Clear();
+        Bytes = 0;
+    }
+
+    private sealed class Slot(RasterImage image)
+    {
+        public RasterImage Image { get; } = image;
+
+        public long Bytes { get; set; }
+
+        public long LastUsed { get; set; }
     }
 }

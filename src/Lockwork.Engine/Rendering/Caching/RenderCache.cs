@@ -4,10 +4,11 @@ namespace Lockwork.Engine.Rendering;
 /// A world's rasterised art: sprites, text runs and shapes. One per world (kept in its services).
 /// Text and shapes also age out by themselves. When the world releases unused assets, what the
 /// next built frame does not draw is dropped, so the UI, the wall and the new room's art survive a
-/// room switch while the old room's go.
+/// room switch while the old room's go. All of it stays within a byte budget (<see cref="RasterBudget"/>).
 /// </summary>
 internal sealed class RenderCache
 {
+    private readonly List<RasterSteps> rasterSets = [];
     private bool releaseRequested;
 
     private RenderCache(World world)
@@ -20,6 +21,9 @@ internal sealed class RenderCache
     public TextCache Text { get; } = new();
 
     public ShapeCache Shapes { get; } = new();
+
+    /// <summary>The byte budget of sprite and text rasters.</summary>
+    public RasterBudget Budget { get; } = new(RasterBudget.DefaultBytes);
 
     public static RenderCache Of(World world)
     {
@@ -46,6 +50,10 @@ internal sealed class RenderCache
 
         Text.EndFrame();
         Shapes.EndFrame();
+        rasterSets.Clear();
+        Sprites.CollectRasters(rasterSets);
+        Text.CollectRasters(rasterSets);
+        Budget.EndFrame(rasterSets);
     }
 
     private void RequestRelease()

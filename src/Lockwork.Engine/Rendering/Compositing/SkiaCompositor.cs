@@ -10,6 +10,7 @@ public sealed class SkiaCompositor : IDisposable
 {
     private const int MaxCachedFilters = 256;
     private readonly Dictionary<uint, SKColorFilter> tintFilters = [];
+    private readonly TintedImages tintedImages = new();
     // Bilinear sampling; quad edges are not antialiased (as on the GPU): rasters carry their own soft edges.
     private readonly SKPaint imagePaint = new() { FilterQuality = SKFilterQuality.Low, IsAntialias = false };
     private readonly SKPaint lightPaint = new() { BlendMode = SKBlendMode.DstOut, IsAntialias = true };
@@ -49,6 +50,7 @@ public sealed class SkiaCompositor : IDisposable
         }
 
         canvas.Flush();
+        tintedImages.EndFrame();
     }
 
     /// <summary>A copy of the composed frame as premultiplied RGBA8888.</summary>
@@ -85,6 +87,7 @@ public sealed class SkiaCompositor : IDisposable
         }
 
         tintFilters.Clear();
+        tintedImages.Dispose();
         imagePaint.Dispose();
         lightPaint.Dispose();
     }
@@ -110,31 +113,44 @@ public sealed class SkiaCompositor : IDisposable
 
         var m = command.Transform;
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        ApplyTint(command.Tint);
+        var skiaImage = ApplyTint(image, command.Tint);
         if (command.Source is { } s)
         {
             var source = new SKRect(s.X, s.Y, s.X + s.Width, s.Y + s.Height);
-            canvas.DrawImage(image.SkiaImage, source, source, imagePaint);
+            canvas.DrawImage(skiaImage, source, source, imagePaint);
         }
         else
         {
-            canvas.DrawImage(image.SkiaImage, 0, 0, imagePaint);
+            canvas.DrawImage(skiaImage, 0, 0, imagePaint);
         }
     }
 
-    /// <summary>Modulates by the premultiplied tint: alpha alone through the paint, colour through a cached filter.</summary>
-    private void ApplyTint(Color tint)
+    /// <summary>
+    /// Modulates by the premultiplied tint: alpha through the paint; colour baked into a copy of the
+    /// image when it holds still, through a cached filter while it changes.
+    /// </summary>
+    private SKImage ApplyTint(RasterImage image, Color tint)
     {
-        var alpha = ToByte(tint.A);
-        var isGrey = MathF.Abs(tint.R - tint.A) < 1e-3f && MathF.Abs(tint.G - tint.A) < 1e-3f && MathF.Abs(tint.B - tint.A) < 1e-3f;
-        imagePaint.Color = new SKColor(255, 255, 255, alpha);
-        if (isGrey)
+        imagePaint.Color = new SKColor(255, 255, 255, ToByte(tint.A));
+        imagePaint.ColorFilter = null;
+        var straight = new SKColor(ToByte(tint.R / tint.A), ToByte(tint.G / tint.A), ToByte(tint.B / tint.A), 255);
+        if (straight == SKColors.White)
         {
-            imagePaint.ColorFilter = null;
-            return;
+            return image.SkiaImage;
         }
 
-        var straight = new SKColor(ToByte(tint.R / tint.A), ToByte(tint.G / tint.A), ToByte(tint.B / tint.A), 255);
+        var filter = TintFilter(straight);
+        if (tintedImages.Get(image, straight, filter) is { } baked)
+        {
+            return baked;
+        }
+
+        imagePaint.ColorFilter = filter;
+        return image.SkiaImage;
+    }
+
+    private SKColorFilter TintFilter(SKColor straight)
+    {
         var key = (uint)straight;
         if (!tintFilters.TryGetValue(key, out var filter))
         {
@@ -152,7 +168,7 @@ public sealed class SkiaCompositor : IDisposable
             tintFilters[key] = filter;
         }
 
-        imagePaint.ColorFilter = filter;
+        return filter;
     }
 
     private void DrawLightMask(SKCanvas canvas, in DrawCommand command)

@@ -77,6 +77,9 @@ public sealed class RasterImage : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Pixel bytes held: the RGBA pixels and, once the CPU compositor has drawn it, its native copy.</summary>
+    public long ByteCount => IsDisposed ? 0 : (long)RowBytes * Height * (image is null ? 1 : 2);
+
     /// <summary>The Skia bitmap (for CPU drawing).</summary>
     public SKBitmap Bitmap
     {
@@ -114,11 +117,36 @@ public sealed class RasterImage : IDisposable
         Version++;
     }
 
+    /// <summary>Marked opaque when every pixel is, so that Skia copies rather than blends it (the wall).</summary>
     private SKImage NativeCopy()
     {
         using var native = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         Bitmap.CopyTo(native, SKImageInfo.PlatformColorType);
-        return SKImage.FromBitmap(native);
+        if (!IsOpaque())
+        {
+            return SKImage.FromBitmap(native);
+        }
+
+        // The copy keeps the source's alpha type, so the opaque one is stated on the image itself.
+        return SKImage.FromPixelCopy(native.Info.WithAlphaType(SKAlphaType.Opaque), native.GetPixels(), native.RowBytes);
+    }
+
+    private bool IsOpaque()
+    {
+        var pixels = Pixels;
+        for (var row = 0; row < Height; row++)
+        {
+            var line = pixels.Slice(row * RowBytes, Width * 4);
+            for (var alpha = 3; alpha < line.Length; alpha += 4)
+            {
+                if (line[alpha] != 255)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()

@@ -78,6 +78,17 @@ public sealed class SpriteLibrary : IDisposable
         }
     }
 
+    internal void CollectRasters(List<RasterSteps> into)
+    {
+        foreach (var sprite in sprites.Values)
+        {
+            if (sprite is not null)
+            {
+                into.Add(sprite.Rasters);
+            }
+        }
+    }
+
     internal SvgSprite? Find(string? name)
     {
         if (string.IsNullOrEmpty(name))

@@ -19,6 +19,8 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     /// <summary>The pivot in SVG coordinates (y down).</summary>
     public Vector2 PivotPixels => new(Pivot.X * Size.X, (1f - Pivot.Y) * Size.Y);
 
+    public RasterSteps Rasters => rasters;
+
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
 

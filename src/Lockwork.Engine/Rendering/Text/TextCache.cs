@@ -14,6 +14,8 @@ internal sealed class TextCache
 
     public void EndFrame() => entries.EndFrame();
 
+    public void CollectRasters(List<RasterSteps> into) => entries.ForEach(into, static (entry, list) => list.Add(entry.Rasters));
+
     public void DropUnusedThisFrame() => entries.DropUnusedThisFrame();
 
     private readonly record struct TextKey(string Text, float FontSize, bool Bold, float WrapWidth, TextAlignment Alignment);
@@ -25,6 +27,8 @@ internal sealed class TextEntry(TextBlock block, TextAlignment alignment) : IDis
     private readonly RasterSteps rasters = new();
 
     public TextBlock Block { get; } = block;
+
+    public RasterSteps Rasters => rasters;
 
     /// <summary>Clear margin around the block in the raster, in design pixels (glyphs overhang their advances).</summary>
     public float Padding => MathF.Ceiling(Block.FontSize * 0.15f) + 1f;

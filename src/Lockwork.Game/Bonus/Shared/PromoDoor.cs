@@ -1,7 +1,7 @@
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 
 namespace Lockwork.Game.Bonus;
 

@@ -5,6 +5,7 @@ using Lockwork.Engine.Input;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Core;
 using Lockwork.Game.Levels.Shared;
 
 namespace Lockwork.Game.Levels.Level009;
@@ -51,7 +52,7 @@ public sealed class Level009Fly : Component, IPointerDownHandler, IPointerUpHand
         flyersController.Check();
     }
 
-    public void OnPointerUp(PointerEventData eventData) => Invoke(Settle, AwakeAfterRelease);
+    public void OnPointerUp(PointerEventData eventData) => Invoke(Settle, Access.TimedWindow(AwakeAfterRelease));
 
     private void Settle()
     {

@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level017;
 
@@ -20,6 +21,10 @@ public static class Location017
 
     /// <summary>From the centre to a lever's pivot, and from the pivot to either end.</summary>
     private const float HalfLever = 0.54f;
+
+    /// <summary>How wide the colour's emblem shows on a lever's hub and on a gem.</summary>
+    private const float HubMark = 0.2f;
+    private const float GemMark = 0.2f;
 
     /// <summary>Each lever: its colour, its direction from the centre, and the colour of the gem it starts with.</summary>
     private static readonly (string Colour, float Angle, string StartGem)[] Levers =
@@ -48,8 +53,10 @@ public static class Location017
             var lever = room.Sprite($"{Capitalised(colour)}Lever", $"Level017/lever_{colour}", pivot, RoomLayer.Prop);
             lever.LocalRotation = new Vector3(0f, 0f, angle);
             lever.Add(new BoxCollider2D(2f * HalfLever, 0.34f));
+            ColourMark.Attach(lever, MarkSymbols.Of(colour), HubMark);
             var gem = room.Sprite($"{Capitalised(startGem)}Gem", $"Level017/gem_{startGem}", new Vector3(HalfLever, 0f, -0.01f), RoomLayer.Prop + 1, lever);
             gem.LocalRotation = new Vector3(0f, 0f, -angle);
+            ColourMark.Attach(gem, MarkSymbols.Of(startGem), GemMark, new Vector3(0f, 0.04f, 0f));
             gems[startGem] = gem;
             controller.levers.Add(lever.Add(new Level017Lever { leversController = controller, currentGem = gem }));
             controller.stars.Add(room.Star($"Star{Capitalised(colour)}", pivot));

@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level019;
 
@@ -30,6 +31,14 @@ public static class Location019
     private static readonly Vector3 SheetPosition = new(-1.8f, 1.55f, 0f);
     private const float NoteScale = 0.6f;
     private const float NoteSpacing = 0.15f;
+
+    /// <summary>Each colour's emblem: on a bird's breast, and under its note on the sheet.</summary>
+    private const float BirdMark = 0.2f;
+    private const float NoteMark = 0.13f;
+    private static readonly Vector3 BreastOfBird = new(0.02f, -0.12f, 0f);
+
+    /// <summary>The notes' emblems stand in one line across the foot of the sheet.</summary>
+    private const float MarkRowY = -0.4f;
 
     private static readonly Vector3 LockOnDoor = new(0f, -0.35f, 0f);
     private static readonly Vector3 PerchOnDoor = new(-0.55f, 1.05f, 0f);
@@ -68,6 +77,7 @@ public static class Location019
                 star = room.Star($"Star{name}", position),
             });
             controller.birds.Add(bird.GetComponent<Collider2D>()!);
+            ColourMark.Attach(bird, MarkSymbols.Of(colour), BirdMark, BreastOfBird, RoomLayer.Prop + 2);
         }
 
         AddSheet(room);
@@ -84,8 +94,9 @@ public static class Location019
         {
             var colour = Array.Find(Birds, bird => bird.Value == Tune[i].ToString()).Colour;
             var x = (i - ((Tune.Length - 1) / 2f)) * NoteSpacing;
-            room.Sprite($"Note{i + 1}", $"Level019/note_{colour}", new Vector3(x, heights[i], 0f), RoomLayer.Furniture + 1, sheet)
-                .LocalScale = new Vector3(NoteScale);
+            var note = room.Sprite($"Note{i + 1}", $"Level019/note_{colour}", new Vector3(x, heights[i], 0f), RoomLayer.Furniture + 1, sheet);
+            note.LocalScale = new Vector3(NoteScale);
+            ColourMark.Attach(note, MarkSymbols.Of(colour), NoteMark, new Vector3(0f, (MarkRowY - heights[i]) / NoteScale, 0f));
         }
     }
 }

@@ -110,6 +110,9 @@ public sealed class Level021CardController : Component
         keeper.onCloseCard += () => key.SetActive(false);
         step = random.Range(3, 7);
         shuffleCards.Enabled = true;
+
+        // Relaxed timing and reduced motion slow the swaps down to a pace the eye can follow.
+        shuffleCards.Speed = Location021.SwapSeconds / Access.SwapSeconds(Location021.SwapSeconds);
         shuffleCards.Play(ShuffleState);
     }
 

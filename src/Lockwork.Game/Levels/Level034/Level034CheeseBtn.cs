@@ -3,6 +3,7 @@ using Lockwork.Engine.Input;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
 
 namespace Lockwork.Game.Levels.Level034;
@@ -41,7 +42,7 @@ public sealed class Level034CheeseBtn : Component, IPointerClickHandler
         AudioManager.Instance?.PlaySound(SoundNames.Water);
         cheeseRendUnderwater.FadeTo(1f, SinkShowSeconds);
         cheeseRend?.FadeTo(0f, SinkHideSeconds);
-        Invoke(Deactivate, UnderSeconds);
+        Invoke(Deactivate, Access.TimedWindow(UnderSeconds));
     }
 
     /// <summary>Bobs back up, unless the room was solved while it was under.</summary>

@@ -40,6 +40,9 @@ public sealed class Level051GlassPart : TapBehaviour
 
     public TutorialStar? star;
 
+    /// <summary>The emblem of the pane's colour.</summary>
+    public ColourMark? mark;
+
     private SpriteRenderer? rend;
 
     public bool IsValid() => currentColor == validColor;
@@ -55,6 +58,8 @@ public sealed class Level051GlassPart : TapBehaviour
         Colors.Red => new Color32(255, 140, 140),
         _ => new Color32(140, 230, 130),
     };
+
+    public static MarkSymbol SymbolOf(Colors color) => MarkSymbols.Of(color.ToString());
 
     /// <summary>The colour after <paramref name="color"/> in the cycle of a flower or a plain pane.</summary>
     public static Colors NextColor(Colors color, bool isFlower)
@@ -96,6 +101,7 @@ public sealed class Level051GlassPart : TapBehaviour
         star?.Complete();
         AudioManager.Instance?.PlaySound(SoundNames.Tap);
         currentColor = NextColor(currentColor, isFlower);
+        mark?.Show(SymbolOf(currentColor));
         if (rend is null)
         {
             controller.CheckParts();

@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 using static Lockwork.Game.Levels.Level051.Level051GlassPart;
 
 namespace Lockwork.Game.Levels.Level051;
@@ -20,6 +21,11 @@ public static class Location051
     private const float PaneWidth = 0.78f;
     private const float PaneHeight = 0.86f;
     private const float CardScale = 0.36f;
+
+    /// <summary>Each colour's emblem in the pane's lower corner, on the door and on the card.</summary>
+    private const float PaneMark = 0.22f;
+    private const float SketchMark = 0.13f;
+    private static readonly Vector3 MarkOnPane = new(0.2f, -0.24f, 0f);
 
     /// <summary>The panes top to bottom, left to right: name, offset from the door's centre, kind, start and right colour.</summary>
     public static readonly (string Name, Vector2 At, bool IsFlower, Colors Start, Colors Valid)[] Panes =
@@ -52,6 +58,7 @@ public static class Location051
                 part);
             pane.LocalPosition = new Vector3(at, 0f);
             part.star = room.Star("Star", Vector3.Zero, pane);
+            part.mark = ColourMark.Attach(pane, SymbolOf(start), PaneMark, MarkOnPane);
             glass.parts.Add(part);
         }
 
@@ -74,8 +81,9 @@ public static class Location051
         sketch.LocalScale = new Vector3(CardScale, CardScale, 1f);
         foreach (var (name, at, isFlower, _, valid) in Panes)
         {
-            room.Sprite($"Sketch{name}", PaneSprite(isFlower), new Vector3(at, 0f), RoomLayer.Furniture + 1, sketch)
-                .GetComponent<SpriteRenderer>()!.Color = ValueOf(valid);
+            var pane = room.Sprite($"Sketch{name}", PaneSprite(isFlower), new Vector3(at, 0f), RoomLayer.Furniture + 1, sketch);
+            pane.GetComponent<SpriteRenderer>()!.Color = ValueOf(valid);
+            ColourMark.Attach(pane, SymbolOf(valid), SketchMark, MarkOnPane, RoomLayer.Furniture + 3);
         }
 
         room.Sprite("SketchLeading", "Level051/leading", Vector3.Zero, RoomLayer.Furniture + 2, sketch);

@@ -1,6 +1,7 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level053;
 
@@ -13,6 +14,9 @@ public sealed class Level053Stone : Component
 
     /// <summary>The last paint applied (white while unpainted).</summary>
     public Color32 currentColor = Color32.White;
+
+    /// <summary>The emblem of the paint on the stone.</summary>
+    public ColourMark? mark;
 
     private SpriteRenderer? rend;
 
@@ -35,6 +39,7 @@ public sealed class Level053Stone : Component
 
     private void PaintTo(Color32 color)
     {
+        mark?.Show(Location053.SymbolOf(color));
         if (rend is null)
         {
             return;

@@ -31,6 +31,12 @@ public static class Location053
     private const float PaintingStoneScale = 0.32f;
     private const float CupboardPotScale = 0.55f;
 
+    /// <summary>Each paint's emblem: on the pot's front, on a painted stone and on the picture's stones.</summary>
+    private const float PotMark = 0.24f;
+    private const float StoneMark = 0.24f;
+    private const float PaintedStoneMark = 0.13f;
+    private static readonly Vector3 MarkOnPot = new(0f, 0.28f, 0f);
+
     private static readonly Vector3 RowCentre = new(0f, -1.2f, 0f);
     private static readonly Vector3 CupboardPosition = new(1.8f, 0.2f, 0f);
     private static readonly Vector3 PaintingPosition = new(-1.8f, 0.25f, 0f);
@@ -58,7 +64,7 @@ public static class Location053
         for (var i = 0; i < Row.Length; i++)
         {
             var stone = room.Sprite($"Stone{i + 1}", "Level053/stone", new Vector3(StoneX(i), 0f, 0f), RoomLayer.Prop, row.Node);
-            row.stones.Add(stone.Add(new Level053Stone { validColor = Row[i] }));
+            row.stones.Add(stone.Add(new Level053Stone { validColor = Row[i], mark = ColourMark.Attach(stone, null, StoneMark) }));
         }
 
         row.arrow = room.Sprite("Arrow", "Common/arrow", new Vector3(StoneX(0), ArrowHeight, 0f), RoomLayer.Prop, row.Node);
@@ -84,6 +90,14 @@ public static class Location053
         return room.Root;
     }
 
+    /// <summary>The emblem of one of the room's paints; white (a washed stone) has none.</summary>
+    public static MarkSymbol? SymbolOf(Color32 color) =>
+        color == Red ? MarkSymbol.Heart
+        : color == Blue ? MarkSymbol.Drop
+        : color == Yellow ? MarkSymbol.Sun
+        : color == Green ? MarkSymbol.Leaf
+        : null;
+
     private static float StoneX(int index) => (index - ((Row.Length - 1) / 2f)) * StoneSpacing;
 
     private static Entity AddKey(Room room, Level053Stones row)
@@ -107,7 +121,9 @@ public static class Location053
             : room.Sprite(name, "Level053/pot", position);
         pot.Add(new BoxCollider2D(0.66f, 0.8f) { Offset = new Vector2(0f, 0.4f) });
         pot.Add(paint);
-        room.Sprite("Paint", "Level053/pot_paint", Vector3.Zero, RoomLayer.Prop + 1, pot).GetComponent<SpriteRenderer>()!.Color = color;
+        var paintInPot = room.Sprite("Paint", "Level053/pot_paint", Vector3.Zero, RoomLayer.Prop + 1, pot);
+        paintInPot.GetComponent<SpriteRenderer>()!.Color = color;
+        ColourMark.Attach(paintInPot, SymbolOf(color), PotMark, MarkOnPot);
         paint.star = room.Star("Star", new Vector3(0f, 0.4f, 0f), pot);
         return paint;
     }
@@ -139,6 +155,7 @@ public static class Location053
             var stone = room.Sprite($"PaintedStone{i + 1}", "Level053/stone", new Vector3(StoneX(i) * 0.28f, -0.1f, 0f), RoomLayer.Furniture + 1, painting);
             stone.LocalScale = new Vector3(PaintingStoneScale, PaintingStoneScale, 1f);
             stone.GetComponent<SpriteRenderer>()!.Color = Row[i];
+            ColourMark.Attach(stone, SymbolOf(Row[i]), PaintedStoneMark);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Lockwork.Engine;
 using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
 
@@ -31,6 +32,8 @@ public sealed class Level061ButtonController : TuneJudge
     }
 
     protected override void PlayNote(int index) => tamtams[index].MakeSound();
+
+    protected override Node PieceOf(int index) => tamtams[index].Node;
 
     protected override void Retry()
     {

@@ -35,6 +35,7 @@ public static class Location061
     private static readonly Vector3 LampsCentre = new(-1.85f, 1.55f, 0f);
     private const float LampSpacing = 0.62f;
     private const float DrumsY = -2.35f;
+    private static readonly Vector3 PlayAgainPosition = new(1.72f, 0.3f, 0f);
 
     [Fragment("Locations/Location061")]
     public static Node Build()
@@ -62,6 +63,8 @@ public static class Location061
         }
 
         AddLamps(room, controller);
+        controller.captions = controller.Node.Add(new TuneCaptions());
+        ReplayButton.Add(room, PlayAgainPosition, () => controller.IsActive && controller.Enabled, controller.PlayAgain);
         return room.Root;
     }
 

@@ -37,14 +37,18 @@ public static class Location071
 
     private static readonly Vector3 PlateCentre = new(0f, -1.5f, 0f);
     private static readonly Vector3 DialCentre = new(-1.84f, 0.75f, 0f);
-    private static readonly Color Engraving = new Color32(92, 74, 44);
-    private static readonly Color DialInk = new Color32(78, 52, 26);
+    private static readonly Color Engraving = new Color32(58, 42, 20);
+    private static readonly Color DialInk = new Color32(52, 32, 14);
+
+    /// <summary>The dial's letters are 16 px on screen at its scale.</summary>
+    private const float DialLetterSize = 19f;
 
     [Fragment("Locations/Location071")]
     public static Node Build()
     {
         var room = RoomBuilder.Create(Id, GameSounds.Find(SoundNames.AmbienceWind));
-        room.Sprite("CompassPlate", "Level071/compass_plate", PlateCentre, RoomLayer.Furniture);
+        // The plate stands in front of its own contact shadow, its letters on it.
+        room.Sprite("CompassPlate", "Level071/compass_plate", PlateCentre, RoomLayer.Shadow + 1);
         Room.AddShadow(room.Root, PlateCentre - new Vector3(0f, 1.12f, 0f), 2f);
 
         var compass = room.Root.AddChild("Compass", new Level071CompassController { validValue = ValidValue, controller = room.Controller })
@@ -71,7 +75,7 @@ public static class Location071
         node.LocalScale = new Vector3(Level071CompassBtn.RestScale, Level071CompassBtn.RestScale, 1f);
         button.star = room.Star($"Star{value}", at);
 
-        room.Root.AddChild($"Letter{value}", new TextMesh(value, 22f, RoomLayer.Furniture + 1) { Color = Engraving, Bold = true })
+        room.Root.AddChild($"Letter{value}", new TextMesh(value, 22f, RoomLayer.Shadow + 2) { Color = Engraving, Bold = true })
             .LocalPosition = PlateCentre + (outward * LetterDistance);
         return button;
     }
@@ -83,7 +87,7 @@ public static class Location071
         dial.LocalScale = new Vector3(DialScale, DialScale, 1f);
         foreach (var (_, value, _) in Points)
         {
-            dial.AddChild($"Letter{value}", new TextMesh(value, 15f, RoomLayer.Furniture + 1) { Color = DialInk, Bold = true })
+            dial.AddChild($"Letter{value}", new TextMesh(value, DialLetterSize, RoomLayer.Furniture + 1) { Color = DialInk, Bold = true })
                 .LocalPosition = Direction(Level071WindVane.AngleOf(value)) * DialLetterDistance;
         }
 

@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 using FairyType = Lockwork.Game.Levels.Level077.Level077Fairy.FairyType;
 
 namespace Lockwork.Game.Levels.Level077;
@@ -25,6 +26,10 @@ public static class Location077
 
     /// <summary>The board is drawn smaller so it fits between the door and the bottom edge.</summary>
     public const float BoardScale = 0.88f;
+
+    /// <summary>Each pair's emblem on the fairy's dress.</summary>
+    private const float FairyMark = 0.2f;
+    private static readonly Vector3 MarkOnFairy = new(0f, -0.08f, 0f);
 
     public static readonly Vector3 BoardCentre = new(0f, -2.12f, 0f);
 
@@ -95,6 +100,7 @@ public static class Location077
         var fairy = room.Sprite($"Fairy{pair.Type}{which}", "Level077/fairy", Vector3.Zero, RoomLayer.Prop + 1, cell);
         fairy.GetComponent<SpriteRenderer>()!.Color = colour;
         fairy.Add(new BoxCollider2D(0.5f, 0.5f));
+        ColourMark.Attach(fairy, MarkSymbols.Of(pair.Type.ToString()), FairyMark, MarkOnFairy);
         fairy.Add(new Level077Fairy
         {
             color = colour,

@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level092;
 
@@ -27,6 +28,15 @@ public static class Location092
 
     /// <summary>Each row has its own tint, so a tile's row can be read at a glance.</summary>
     private static readonly Color[] RowTints = [new(1f, 0.66f, 0.58f), new(0.66f, 0.92f, 0.58f), new(0.62f, 0.78f, 1f)];
+
+    /// <summary>
+    /// Each row's emblem, at the top of its tiles and the foot of its slots, for players who cannot tell the
+    /// tints apart; none of them is one of the tiles' own symbols.
+    /// </summary>
+    private static readonly MarkSymbol[] RowMarks = [MarkSymbol.Heart, MarkSymbol.Clover, MarkSymbol.Bell];
+    private const float RowMark = 0.13f;
+    private static readonly Vector3 SlotEdge = new(0f, -0.26f, 0f);
+    private static readonly Vector3 TileEdge = new(0f, 0.25f, 0f);
 
     [Fragment("Locations/Location092")]
     public static Node Build()
@@ -69,6 +79,12 @@ public static class Location092
         cellNode.Add(cell);
         var tile = cellNode.AddChild($"Tile{Symbols[column]}{row}", new SpriteRenderer(TileSprite(column), RoomLayer.Prop + 2) { Color = RowTints[row] });
         tile.LocalScale = new Vector3(TileScale, TileScale, 1f);
+
+        // The slot's emblem stands beside it on the board: a cell's only child is the tile it holds.
+        var slotMark = board.AddChild($"RowMark{row}{column}");
+        slotMark.LocalPosition = CellPosition(row, column) + SlotEdge;
+        ColourMark.Attach(slotMark, RowMarks[row], RowMark, order: RoomLayer.Prop + 3).owner = cellNode.GetComponent<SpriteRenderer>();
+        ColourMark.Attach(tile, RowMarks[row], RowMark, TileEdge / TileScale);
         cell.validItem = tile;
         return cell;
     }

@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Levels.Level097;
 
@@ -39,14 +40,14 @@ public sealed class Level097Clock : Component, IPointerClickHandler
         yield return Wait.Seconds(SlowDelay);
         SetPace(SlowAnimation, SlowRun);
         SetKeyReachable(key, true);
-        yield return Wait.Seconds(SlowSeconds);
+        yield return Wait.Seconds(Access.TimedWindow(SlowSeconds));
         if (rabbit.IsComplete)
         {
             yield break;
         }
 
         SetKeyReachable(key, false);
-        SetPace(1f, Level097Rabbit.NormalSpeed);
+        SetPace(1f, Level097Rabbit.FullSpeed);
         isPressed = false;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Animation;
 using Lockwork.Engine.Tweening;
+using Lockwork.Game.Core;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level097;
@@ -33,7 +34,10 @@ public sealed class Level097Rabbit : Component
     /// <summary>The rabbit, rid of the key, runs a little way off and stops.</summary>
     public void HideRabbit() => Node.MoveLocalXTo(isRightRun ? HideX : -HideX, HideSeconds);
 
-    protected override void Start() => runSpeed = NormalSpeed;
+    /// <summary>The running speed outside the clock's slow-down: calmer with reduced motion.</summary>
+    public static float FullSpeed => Access.MoverSpeed(NormalSpeed);
+
+    protected override void Start() => runSpeed = FullSpeed;
 
     protected override void Update()
     {

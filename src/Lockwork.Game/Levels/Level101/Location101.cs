@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level101;
 
@@ -19,6 +20,9 @@ public static class Location101
     public const int Id = 101;
 
     /// <summary>The sockets' colours in the order the beam passes them.</summary>
+    /// <summary>Each colour's emblem, in the middle of its socket and of its crystal.</summary>
+    private const float Emblem = 0.22f;
+
     public static readonly string[] CellColours = ["red", "green", "blue"];
 
     /// <summary>The crystals on the floor, left to right.</summary>
@@ -73,7 +77,11 @@ public static class Location101
         }
 
         var cellNodes = CellColours.Select((colour, i) =>
-            room.Sprite($"Cell_{colour}", $"Level101/cell_{colour}", new Vector3(FirstCellX + (i * CellPitch), 0f, 0f), RoomLayer.Prop, board)).ToList();
+        {
+            var cell = room.Sprite($"Cell_{colour}", $"Level101/cell_{colour}", new Vector3(FirstCellX + (i * CellPitch), 0f, 0f), RoomLayer.Prop, board);
+            ColourMark.Attach(cell, MarkSymbols.Of(colour), Emblem);
+            return cell;
+        }).ToList();
         cells.cells.AddRange(cellNodes);
 
         for (var i = 0; i < FloorColours.Length; i++)
@@ -83,6 +91,7 @@ public static class Location101
             var piece = room.Sprite($"Piece_{colour}", $"Level101/piece_{colour}", start, RoomLayer.Item, board);
             Room.AddShadow(piece, new Vector3(0f, -0.24f, 0f), 0.5f);
             piece.Add(new BoxCollider2D(0.56f, 0.56f));
+            ColourMark.Attach(piece, MarkSymbols.Of(colour), Emblem);
             var laser = Beam(room, piece, "Laser", Vector3.Zero, 0f, 0f);
             piece.Add(new Level101DragPart
             {

@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Shared;
 using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level106;
@@ -15,6 +16,9 @@ public sealed class Level106Value : Value
 {
     private const float LeadInSeconds = 1f;
     private const float StepSeconds = 0.5f;
+
+    /// <summary>With relaxed timing the tune goes at the tower's slowest demonstration beat.</summary>
+    private const float RelaxedStepSeconds = 1f;
     private const float UnlockDelay = 0.5f;
     private const float ShakeSeconds = 0.1f;
     private const float ShakeStrength = 0.1f;
@@ -29,8 +33,18 @@ public sealed class Level106Value : Value
     /// <summary>The tune is playing or the room is solved: pads ignore taps.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>Numbers the notes of each demonstration when captions are on.</summary>
+    public TuneCaptions? captions;
+
     /// <summary>Plays the tune from the start.</summary>
     public void ShowPass() => StartRoutine(Demonstration());
+
+    /// <summary>The tune once more, the player's taps so far forgotten; not while it plays.</summary>
+    public void PlayAgain()
+    {
+        ClearCurrentValue();
+        ShowPass();
+    }
 
     protected override void Start()
     {
@@ -46,11 +60,13 @@ public sealed class Level106Value : Value
     private IEnumerator Demonstration()
     {
         IsActive = true;
+        captions?.Restart();
         yield return Wait.Seconds(LeadInSeconds);
         foreach (var button in buttons)
         {
             button.ChangeColor();
-            yield return Wait.Seconds(StepSeconds);
+            captions?.Note(button.Node);
+            yield return Wait.Seconds(Access.DemoStep(StepSeconds, RelaxedStepSeconds));
         }
 
         IsActive = false;

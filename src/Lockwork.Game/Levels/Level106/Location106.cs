@@ -18,6 +18,7 @@ public static class Location106
     public const int Id = 106;
 
     private const float PadSize = 0.74f;
+    private static readonly Vector3 PlayAgainPosition = new(1.72f, -2.3f, 0f);
 
     private static readonly Vector3 FrameCentre = new(0f, -1.45f, 0f);
 
@@ -43,6 +44,8 @@ public static class Location106
         var pads = Pads.ToDictionary(pad => pad.Name, pad => AddPad(room, tune, pad));
         tune.buttons.AddRange(Tune.Select(name => pads[name]));
         tune.validValue = string.Concat(tune.buttons.Select(button => button.value));
+        tune.captions = tune.Node.Add(new TuneCaptions { offset = Vector3.Zero });
+        ReplayButton.Add(room, PlayAgainPosition, () => !tune.IsActive, tune.PlayAgain);
 
         room.Prop("Candle", "Common/candle", new Vector3(-1.75f, RoomBuilder.FloorY + 0.45f, 0f), 0.5f, 0.42f);
         return room.Root;

@@ -19,6 +19,11 @@ public static class Location109
 
     private const float LooseAlpha = 0.55f;
 
+    /// <summary>Each wisp's emblem in its flame and on the front of its bowl.</summary>
+    private const float Emblem = 0.24f;
+    private static readonly Vector3 MarkInWisp = new(0f, -0.12f, 0f);
+    private static readonly Vector3 MarkOnBowl = new(0f, -0.08f, 0f);
+
     private static readonly Vector3 BowlBelowSpot = new(0f, -0.3f, 0f);
 
     public static readonly (string Name, Color32 Color, Vector3 Start, Vector3 Bowl)[] Wisps =
@@ -42,10 +47,12 @@ public static class Location109
             var stone = room.Sprite("Stone", "Level109/bowl", BowlBelowSpot, RoomLayer.Furniture, bowl);
             room.Sprite("Ring", "Level109/ring", new Vector3(0f, 0.12f, 0f), RoomLayer.Furniture + 1, stone)
                 .GetComponent<SpriteRenderer>()!.Color = color;
+            ColourMark.Attach(stone, MarkSymbols.Of(name["Wisp".Length..]), Emblem, MarkOnBowl, RoomLayer.Furniture + 2);
 
             var wisp = room.Item(name, "Level109/wisp", start, new Vector2(0.7f, 0.7f), new Entity { obj = bowl, minDistance = 0.5f });
             wisp.SetParent(wispsNode, keepWorld: true);
             wisp.GetComponent<SpriteRenderer>()!.Color = ((Color)color).WithAlpha(LooseAlpha);
+            ColourMark.Attach(wisp, MarkSymbols.Of(name["Wisp".Length..]), Emblem, MarkInWisp);
             wisps.wisps.Add(wisp.Add(new Level109Wisp { wispsController = wisps, star = room.Star($"Star{name}", bowlAt) }));
         }
 

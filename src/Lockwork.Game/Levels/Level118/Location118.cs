@@ -40,6 +40,10 @@ public static class Location118
         new(0.55f, 0.8f, 1f, 1f), new(0.6f, 1f, 0.75f, 1f), new(0.82f, 0.68f, 1f, 1f), new(1f, 0.88f, 0.5f, 1f),
     ];
 
+    /// <summary>Each snowflake's emblem, in its heart and in its socket's.</summary>
+    private static readonly MarkSymbol[] FlakeMarks = [MarkSymbol.Drop, MarkSymbol.Leaf, MarkSymbol.Moon, MarkSymbol.Sun];
+    private const float Emblem = 0.2f;
+
     [Fragment("Locations/Location118")]
     public static Node Build()
     {
@@ -52,10 +56,12 @@ public static class Location118
         {
             var socket = room.OnDoor($"Socket{k + 1}", "Level118/socket", SocketOffsets[k]);
             socket.GetComponent<SpriteRenderer>()!.Color = Tint(k, 0.9f);
+            ColourMark.Attach(socket, FlakeMarks[k], Emblem);
             var placed = room.OnDoor($"Placed{k + 1}", "Level118/snowflake", SocketOffsets[k]);
             var placedSprite = placed.GetComponent<SpriteRenderer>()!;
             placedSprite.Order = RoomLayer.OnDoor + 1;
             placedSprite.Color = Tint(k, 0f);
+            ColourMark.Attach(placed, FlakeMarks[k], Emblem);
             placed.LocalScale = new Vector3(PlacedStartScale, PlacedStartScale, 1f);
             sockets.snowflakesRend.Add(placedSprite);
             flakes[k] = new Entity { obj = placed, minDistance = 0.5f };
@@ -76,6 +82,7 @@ public static class Location118
         var spot = new Vector3(DriftX[d], DriftY, 0f);
         var loose = room.Item($"Snowflake{k + 1}", "Level118/snowflake", spot + new Vector3(0f, -0.1f, 0f), new Vector2(0.6f, 0.6f), flake);
         loose.GetComponent<SpriteRenderer>()!.Color = FlakeColors[k];
+        ColourMark.Attach(loose, FlakeMarks[k], Emblem);
         var flakeCollider = loose.GetComponent<Collider2D>()!;
         flakeCollider.Enabled = false;
 

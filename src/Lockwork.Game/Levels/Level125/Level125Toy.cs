@@ -4,6 +4,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Game.Audio;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level125;
 
@@ -17,7 +18,12 @@ public sealed class Level125Toy : Component, IPointerClickHandler
 
     public Level125Tree tree = null!;
 
+    /// <summary>The emblem of the toy's colour.</summary>
+    public ColourMark? mark;
+
     private SpriteRenderer? sprite;
+
+    public static MarkSymbol SymbolOf(Level125ToyColor color) => MarkSymbols.Of(color.ToString());
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -28,6 +34,8 @@ public sealed class Level125Toy : Component, IPointerClickHandler
         {
             sprite.Sprite = tree.colors[(int)color];
         }
+
+        mark?.Show(SymbolOf(color));
 
         Node.ShakeScale(ShakeSeconds, 0.2f, 10, 90f, fadeOut: true).OnComplete(tree.CheckTree);
     }

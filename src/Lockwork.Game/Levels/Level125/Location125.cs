@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level125;
 
@@ -30,6 +31,11 @@ public static class Location125
     private const float TagX = -1.75f;
     private const float DotScale = 0.45f;
     private const float DotSpacing = 0.2f;
+
+    /// <summary>Each colour's emblem on the toy's ball, on the tree and on the tags.</summary>
+    private const float ToyMark = 0.2f;
+    private const float DotMark = 0.28f;
+    private static readonly Vector3 MarkOnToy = new(0f, -0.05f, 0f);
 
     /// <summary>The first dot sits this far right of the tag's centre.</summary>
     private const float FirstDot = -0.33f;
@@ -59,8 +65,9 @@ public static class Location125
             {
                 var (x, color) = tier.Toys[i];
                 var toy = new Level125Toy { color = color, tree = tree };
-                treeNode.AddChild(ToyName(t, i), new SpriteRenderer(ToySprites[(int)color], RoomLayer.Prop), new CircleCollider2D(ToyRadius), toy)
-                    .LocalPosition = new Vector3(x, tier.Height, 0f);
+                var toyNode = treeNode.AddChild(ToyName(t, i), new SpriteRenderer(ToySprites[(int)color], RoomLayer.Prop), new CircleCollider2D(ToyRadius), toy);
+                toyNode.LocalPosition = new Vector3(x, tier.Height, 0f);
+                toy.mark = ColourMark.Attach(toyNode, Level125Toy.SymbolOf(color), ToyMark, MarkOnToy);
                 part.toys.Add(toy);
             }
 
@@ -80,6 +87,7 @@ public static class Location125
         for (var i = 0; i < wanted.Count; i++)
         {
             var dot = room.Sprite($"Wanted{i}", ToySprites[wanted[i]], new Vector3(FirstDot + (i * DotSpacing), 0f, 0f), RoomLayer.Furniture + 2, tag);
+            ColourMark.Attach(dot, Level125Toy.SymbolOf((Level125ToyColor)wanted[i]), DotMark, MarkOnToy);
             dot.LocalScale = new Vector3(DotScale, DotScale, 1f);
         }
     }

@@ -5,6 +5,7 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Levels.Shared;
+using Lockwork.Game.Toolkit;
 
 namespace Lockwork.Game.Levels.Level127;
 
@@ -29,6 +30,11 @@ public static class Location127
         Level127FishColor.BLUE, Level127FishColor.ORANGE, Level127FishColor.GREEN,
         Level127FishColor.ORANGE, Level127FishColor.PURPLE, Level127FishColor.LAZURE,
     ];
+
+    /// <summary>Each colour's emblem, on the fish's side and on the rim of its ring.</summary>
+    private const float Emblem = 0.2f;
+    private static readonly Vector3 MarkOnFish = new(-0.05f, 0f, 0f);
+    private static readonly Vector3 RingCorner = new(-0.33f, 0.24f, 0f);
 
     private static readonly Vector3 TankPosition = new(0f, -1.4f, 0f);
     private static readonly Vector2 WaterSize = new(3.96f, 1.96f);
@@ -62,9 +68,15 @@ public static class Location127
             cell.GetComponent<SpriteRenderer>()!.Color = Colors[Rings[i]];
             cellController.cells.Add(cell.Add(new Level127Cell { validFishColor = Rings[i] }));
 
+            // The ring's emblem sits on its rim, beside the cell: a cell's only child is its fish.
+            var ringMark = shoal.AddChild($"RingMark{i}");
+            ringMark.LocalPosition = position + RingCorner;
+            ColourMark.Attach(ringMark, MarkSymbols.Of(Rings[i].ToString()), Emblem, order: RoomLayer.Item + 1).owner = cell.GetComponent<SpriteRenderer>();
+
             var fish = room.Sprite($"Fish{i}", "Level127/fish", Vector3.Zero, RoomLayer.Item, cell);
             fish.GetComponent<SpriteRenderer>()!.Color = Colors[StartFish[i]];
             fish.Add(new BoxCollider2D(0.7f, 0.44f));
+            ColourMark.Attach(fish, MarkSymbols.Of(StartFish[i].ToString()), Emblem, MarkOnFish);
             fish.Add(new Level127Fish { currentFishColor = StartFish[i], cellController = cellController });
         }
 

@@ -1,3 +1,4 @@
+using Lockwork.Engine;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
@@ -45,6 +46,8 @@ public sealed class Level137ButtonController : TuneJudge
     protected override void Start() => onAllComplete += OnAllComplete;
 
     protected override void PlayNote(int index) => buttons[index].MakeSound();
+
+    protected override Node PieceOf(int index) => buttons[index].Node;
 
     protected override void NextTune()
     {

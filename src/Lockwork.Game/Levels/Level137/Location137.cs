@@ -27,6 +27,7 @@ public static class Location137
     /// <summary>The big flute waits off screen below; shown, it lies across the foreground.</summary>
     private static readonly Vector3 FluteRailPosition = new(0f, -2.6f, 0f);
     private const float FluteHiddenY = -5.6f;
+    private static readonly Vector3 PlayAgainPosition = new(1.72f, -0.2f, 0f);
 
     private static readonly Vector3 BasketPosition = new(0f, -2.1f, 0f);
     private static readonly Vector3 SnakeHolderPosition = new(0f, -1f, 0f);
@@ -73,6 +74,8 @@ public static class Location137
         }
 
         flute.Add(controller);
+        controller.captions = flute.Add(new TuneCaptions { offset = new Vector3(0f, 0.5f, 0f) });
+        ReplayButton.Add(room, PlayAgainPosition, () => controller.IsActive && controller.Enabled, controller.PlayAgain);
         pickUp.onTap += controller.ShowBigFlute;
         return room.Root;
     }

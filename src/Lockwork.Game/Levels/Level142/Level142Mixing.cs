@@ -1,5 +1,6 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Tweening;
+using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Levels.Level142;
 
@@ -57,9 +58,10 @@ public sealed class Level142Mixing : Component
         var second = (first + 1 + random.Range(0, goblets.Count - 1)) % goblets.Count;
         var over = goblets[first].Node;
         var under = goblets[second].Node;
+        var seconds = Access.SwapSeconds(PassSeconds);
         return Tween.Sequence()
-            .Append(over.JumpTo(under.Position, HopOver, 1, PassSeconds))
-            .Join(under.JumpTo(over.Position, SlideUnder, 1, PassSeconds))
+            .Append(over.JumpTo(under.Position, HopOver, 1, seconds))
+            .Join(under.JumpTo(over.Position, SlideUnder, 1, seconds))
             .OnComplete(gobletController.EndMix)
             .SetTarget(Node);
     }

@@ -26,6 +26,10 @@ public static class Location143
 
     private static readonly string[] SocketColours = ["red", "green", "blue"];
 
+    /// <summary>Each colour's emblem, in the gem and in its socket.</summary>
+    private const float Emblem = 0.2f;
+    private static readonly Vector3 MarkOnGem = new(0f, 0.04f, 0f);
+
     [Fragment("Locations/Location143")]
     public static Node Build()
     {
@@ -47,6 +51,7 @@ public static class Location143
         {
             var colour = SocketColours[i];
             sockets[colour] = room.Sprite($"Socket_{colour}", $"Level143/gem_slot_{colour}", Plaque + new Vector3(0f, 0.75f * (1 - i), -0.01f));
+            ColourMark.Attach(sockets[colour], MarkSymbols.Of(colour), Emblem);
         }
 
         var bucketController = new Level143BucketController { controller = sifting };
@@ -78,6 +83,7 @@ public static class Location143
     {
         var sprite = colour == "red" ? "Common/gem" : $"Level143/gem_{colour}";
         var node = room.Sprite($"Gem_{colour}", sprite, OnTheMesh, RoomLayer.Item);
+        ColourMark.Attach(node, MarkSymbols.Of(colour), Emblem, MarkOnGem);
         Transparent(node);
         var entity = node.Add(new Entity { obj = socket, Enabled = false });
         node.Add(new BoxCollider2D(0.6f, 0.6f));

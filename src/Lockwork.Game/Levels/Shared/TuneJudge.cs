@@ -34,7 +34,11 @@ public abstract class TuneJudge : Component
     /// <summary>Seconds between the notes of the demonstration.</summary>
     public float speed = StartSpeed;
 
+    /// <summary>The first tune's beat, the slowest the room plays.</summary>
     protected const float StartSpeed = 1f;
+
+    /// <summary>Numbers the notes of each demonstration when captions are on.</summary>
+    public TuneCaptions? captions;
 
     /// <summary>The player may play: the demonstration is over and the tune is not yet done.</summary>
     public bool IsActive { get; private set; }
@@ -79,18 +83,31 @@ public abstract class TuneJudge : Component
     /// <summary>The demonstration of the current tune, after a pause to listen.</summary>
     public IEnumerator PlayMusic()
     {
+        captions?.Restart();
         yield return Wait.Seconds(ListenSeconds);
         foreach (var note in validValue[valueState])
         {
             PlayNote(note - '0');
-            yield return Wait.Seconds(speed);
+            captions?.Note(PieceOf(note - '0'));
+            yield return Wait.Seconds(Access.DemoStep(speed, StartSpeed));
         }
 
         IsActive = true;
     }
 
+    /// <summary>The current tune once more, from its start; only on the player's turn.</summary>
+    public void PlayAgain()
+    {
+        IsActive = false;
+        currentValue = "";
+        StartRoutine(PlayMusic());
+    }
+
     /// <summary>Sounds the instrument at <paramref name="index"/> for the demonstration.</summary>
     protected abstract void PlayNote(int index);
+
+    /// <summary>The instrument at <paramref name="index"/>, under which a caption numbers its note.</summary>
+    protected abstract Node PieceOf(int index);
 
     /// <summary>After a wrong note: the same tune again from its start unless the room says otherwise.</summary>
     protected virtual void Retry() => StartRoutine(PlayMusic());

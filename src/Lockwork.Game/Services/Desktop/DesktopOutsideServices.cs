@@ -1,6 +1,8 @@
 using Lockwork.Engine;
 using Lockwork.Engine.Platform;
 using Lockwork.Game.Core;
+using Lockwork.Game.Services.Ads;
+using Lockwork.Game.Services.Analytics;
 
 namespace Lockwork.Game.Services.Desktop;
 

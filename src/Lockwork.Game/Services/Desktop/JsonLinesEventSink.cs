@@ -4,6 +4,7 @@ using System.Text.Json;
 using Lockwork.Engine;
 using Lockwork.Engine.Platform;
 using Lockwork.Engine.Storage;
+using Lockwork.Game.Services.Analytics;
 
 namespace Lockwork.Game.Services.Desktop;
 

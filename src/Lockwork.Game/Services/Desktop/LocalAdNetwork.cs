@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
+using Lockwork.Game.Services.Ads;
 
 namespace Lockwork.Game.Services.Desktop;
 

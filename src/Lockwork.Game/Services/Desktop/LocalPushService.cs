@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.Platform;
+using Lockwork.Game.Services.Push;
 
 namespace Lockwork.Game.Services.Desktop;
 

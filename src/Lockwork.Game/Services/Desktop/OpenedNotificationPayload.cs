@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lockwork.Engine;
+using Lockwork.Game.Services.Push;
 
 namespace Lockwork.Game.Services.Desktop;
 

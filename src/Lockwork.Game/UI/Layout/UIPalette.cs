@@ -15,8 +15,12 @@ public static class UIPalette
     public static readonly Color PaperEdge = Color.FromHex("#c9b07c");
     public static readonly Color Ink = Color.FromHex("#4a2f1a");
     public static readonly Color Cream = Color.FromHex("#fff4d8");
-    public static readonly Color Green = Color.FromHex("#5f9a3c");
-    public static readonly Color GreenDark = Color.FromHex("#3c6a22");
+    /// <summary>Brass for numbers written on paper: dark enough to read at 4.5:1.</summary>
+    public static readonly Color BrassInk = Color.FromHex("#735416");
+
+    /// <summary>Deep enough for cream captions at 4.5:1.</summary>
+    public static readonly Color Green = Color.FromHex("#437829");
+    public static readonly Color GreenDark = Color.FromHex("#2c5318");
 
     /// <summary>The dimming overlay behind open windows, before its fade.</summary>
     public static readonly Color Overlay = new(0.05f, 0.03f, 0.02f, 0f);

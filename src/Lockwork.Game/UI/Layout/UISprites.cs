@@ -7,6 +7,7 @@ public static class UISprites
     public const string Play = "UI/button_video";
     public const string Next = "UI/button_next";
     public const string Home = "UI/button_home";
+    public const string Settings = "UI/button_settings";
     public const string Store = "UI/button_shop";
     public const string Star = "UI/button_star";
     public const string Coin = "Common/coin";

@@ -26,6 +26,10 @@ public static class LevelTower
     private static readonly Vector2 DoorSize = new(100f, 130f);
     private static readonly Color NumberColor = Color.FromHex("#fff1cf");
 
+    /// <summary>The number's dark rim keeps it readable on the lit passage of an open door.</summary>
+    private static readonly Color NumberRim = Color.FromHex("#3a2414");
+    private const float NumberRimWidth = 2f;
+
     private static readonly AnimationClip ArrowHidden = AnimationClip.Build("Hidden", 0f).Active("Marker", (0f, false));
 
     // Bobs twice a second over the door.
@@ -84,7 +88,7 @@ public static class LevelTower
         node.Tag = UILevelButton.Tag;
         node.LocalPosition = new Vector3(position, 0f);
 
-        var number = new UIText(level.ToString(CultureInfo.InvariantCulture), 30f) { Bold = true, Color = NumberColor, RaycastTarget = false, Wrap = false };
+        var number = new UIText(level.ToString(CultureInfo.InvariantCulture), 30f) { Bold = true, Color = NumberColor, OutlineColor = NumberRim, OutlineWidth = NumberRimWidth, RaycastTarget = false, Wrap = false };
         node.AddChild("Label", new RectTransform(90f, 40f), number).LocalPosition = new Vector3(0f, 18f, 0f);
 
         var padlock = node.AddChild("Padlock", new RectTransform(36f, 46f), new UIImage(MenuSprites.Padlock) { RaycastTarget = false, PreserveAspect = true });

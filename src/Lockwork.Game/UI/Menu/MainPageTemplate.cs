@@ -23,6 +23,7 @@ public static class MainPageTemplate
     private const float ColumnButtonSize = 72f;
 
     private static readonly Vector2 MenuButtonPosition = new(-190f, -320f);
+    private static readonly Vector2 SettingsButtonPosition = new(190f, -320f);
     private static readonly Vector2 MainButtonSize = new(300f, 76f);
     private static readonly Vector2 MoreGamesSize = new(230f, 64f);
 
@@ -39,6 +40,7 @@ public static class MainPageTemplate
         UIElements.CaptionButton(page, "PlayButton", new Vector2(0f, 50f), MainButtonSize, "LabelPlay", () => GameManager.Instance?.Continue(), UISprites.Next, green: true).Node.Add(new DefaultButton());
         UIElements.CaptionButton(page, "LevelsButton", new Vector2(0f, -50f), MainButtonSize, "LabelLevels", () => UIManager.Instance?.SwitchToLevelsPage());
 
+        UIElements.RoundButton(page, "SettingsButton", SettingsButtonPosition, 84f, UISprites.Settings, () => UIManager.Instance?.ShowWindow(UIManager.WIDGET_SETTINGS_WINDOW));
         BuildFoldOutMenu(page);
         return page;
     }

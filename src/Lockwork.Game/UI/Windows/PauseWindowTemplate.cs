@@ -16,7 +16,12 @@ public static class PauseWindowTemplate
     public static Node Build()
     {
         var window = new UIPauseWindow { onBtnSprite = MenuSprites.SoundOn, offBtnSprite = MenuSprites.SoundOff };
-        var panel = WindowFrame.Build(window, UIManager.WIDGET_PAUSE_WINDOW, new Vector2(380f, 450f), new Vector2(0f, 10f), "LabelPauseTitle").Panel;
+        var panelSize = new Vector2(380f, 450f);
+        var panel = WindowFrame.Build(window, UIManager.WIDGET_PAUSE_WINDOW, panelSize, new Vector2(0f, 10f), "LabelPauseTitle").Panel;
+
+        // The settings sit on the board's top-left corner, facing the close button.
+        var corner = new Vector2((-panelSize.X / 2f) + 14f, (panelSize.Y / 2f) - 14f);
+        UIElements.RoundButton(panel, "SettingsButton", corner, WindowFrame.CloseButtonSize, UISprites.Settings, () => UIManager.Instance?.ShowWindow(UIManager.WIDGET_SETTINGS_WINDOW));
 
         UIElements.CaptionButton(panel, "MenuButton", new Vector2(0f, 120f), RowSize, "LabelMenu", window, nameof(UIPauseWindow.OnMenuClick), UISprites.Home);
         UIElements.CaptionButton(panel, "RestartButton", new Vector2(0f, 40f), RowSize, "LabelRestart", window, nameof(UIPauseWindow.OnRestartClick), MenuSprites.Restart);

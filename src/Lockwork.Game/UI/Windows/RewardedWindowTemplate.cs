@@ -19,7 +19,7 @@ public static class RewardedWindowTemplate
         var note = UIElements.Paper(panel, "Note", new Vector2(0f, 68f), new Vector2(330f, 150f));
         UIElements.Label(note, "Text", "LabelRewardedWindow_Text", new Vector2(0f, 28f), new Vector2(300f, 84f), 22f);
         UIElements.Image(note, "Coin", new Vector2(-26f, -46f), new Vector2(42f), UISprites.Coin).RaycastTarget = false;
-        window.rewardCaption = UIElements.Text(note, "Reward", "", new Vector2(24f, -46f), new Vector2(60f, 40f), 26f, UIPalette.BrassDark, bold: true);
+        window.rewardCaption = UIElements.Text(note, "Reward", "", new Vector2(24f, -46f), new Vector2(60f, 40f), 26f, UIPalette.BrassInk, bold: true);
 
         UIElements.CaptionButton(panel, "WatchButton", new Vector2(0f, -58f), new Vector2(320f, 66f), "LabelWatchVideo", window, nameof(UIRewardedWindow.ShowRewardedVideo), UISprites.Play, green: true);
         UIElements.CaptionButton(panel, "StoreButton", new Vector2(0f, -142f), new Vector2(320f, 66f), "LabelStore", window, nameof(UIRewardedWindow.OpenShop), UISprites.Store);

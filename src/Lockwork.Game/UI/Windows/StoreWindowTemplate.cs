@@ -19,7 +19,7 @@ public static class StoreWindowTemplate
         var item = UIElements.Paper(panel, "VideoItem", new Vector2(0f, -58f), new Vector2(330f, 230f));
         var shopItem = item.Add(new UIShopItem());
         UIElements.Image(item, "Coins", new Vector2(-100f, 50f), new Vector2(84f), UISprites.Coin).RaycastTarget = false;
-        shopItem.rewardCaption = UIElements.Text(item, "Reward", "", new Vector2(-100f, -6f), new Vector2(100f, 40f), 30f, UIPalette.BrassDark, bold: true);
+        shopItem.rewardCaption = UIElements.Text(item, "Reward", "", new Vector2(-100f, -6f), new Vector2(100f, 40f), 30f, UIPalette.BrassInk, bold: true);
         UIElements.Label(item, "Text", "LabelStoreVideoItem", new Vector2(50f, 24f), new Vector2(200f, 110f), 22f);
         UIElements.CaptionButton(item, "WatchButton", new Vector2(0f, -72f), new Vector2(312f, 64f), "LabelWatchVideo", shopItem, nameof(UIShopItem.ShowRewardedVideo), UISprites.Play, green: true);
         return frame.Root;

@@ -21,7 +21,7 @@ public static class WinWindowTemplate
         UIElements.Label(message, "Text", "LabelWinMessage", new Vector2(0f, 22f), new Vector2(300f, 56f), 26f, bold: true);
         window.rewardLine = UIElements.Group(message, "RewardLine", new Vector2(0f, -24f), new Vector2(100f, 40f));
         UIElements.Image(window.rewardLine, "Reward", new Vector2(-22f, 0f), new Vector2(40f), UISprites.Coin).RaycastTarget = false;
-        window.rewardAmount = UIElements.Text(window.rewardLine, "RewardAmount", "", new Vector2(22f, 0f), new Vector2(50f, 40f), 26f, UIPalette.BrassDark, bold: true);
+        window.rewardAmount = UIElements.Text(window.rewardLine, "RewardAmount", "", new Vector2(22f, 0f), new Vector2(50f, 40f), 26f, UIPalette.BrassInk, bold: true);
 
         window.adBtnWrapper = UIElements.Group(panel, "AdButton", new Vector2(0f, -50f), new Vector2(350f, 66f));
         var watch = UIElements.CaptionButton(window.adBtnWrapper, "Watch", Vector2.Zero, new Vector2(350f, 66f), "LabelWinWatchVideo", window, nameof(UIWinWindow.ShowAd), UISprites.Play, green: true);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Lockwork.Engine.Platform;
-using Lockwork.Game.Services;
 using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Game.Tests.Services.Desktop;

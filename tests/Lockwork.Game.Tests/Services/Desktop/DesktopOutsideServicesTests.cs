@@ -1,6 +1,6 @@
 using Lockwork.Engine.Platform;
-using Lockwork.Game.Services;
 using Lockwork.Game.Services.Desktop;
+using Lockwork.Game.Services.Push;
 
 namespace Lockwork.Game.Tests.Services.Desktop;
 

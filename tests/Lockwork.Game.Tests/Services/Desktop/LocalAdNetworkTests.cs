@@ -3,7 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
-using Lockwork.Game.Services;
+using Lockwork.Game.Services.Ads;
 using Lockwork.Game.Services.Desktop;
 
 namespace Lockwork.Game.Tests.Services.Desktop;

@@ -2,8 +2,8 @@ using System.Globalization;
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Platform;
-using Lockwork.Game.Services;
 using Lockwork.Game.Services.Desktop;
+using Lockwork.Game.Services.Push;
 
 namespace Lockwork.Game.Tests.Services.Desktop;
 

@@ -1,0 +1,58 @@
+namespace Lockwork.Engine.Rendering;
+
+/// <summary>
+/// Keeps the sprite and text rasters of a world within a byte budget: when a built frame leaves
+/// them over it, the least recently drawn are disposed, never one the frame itself draws.
+/// </summary>
+internal sealed class RasterBudget(long bytes)
+{
+    /// <summary>Enough for the UI, a wall and a busy room at 480 × 800 with their CPU copies.</summary>
+    public const long DefaultBytes = 40L * 1024 * 1024;
+
+    private readonly List<Candidate> candidates = [];
+    private long frameStart = RasterSteps.Now;
+
+    public long Bytes { get; set; } = bytes;
+
+    /// <summary>Bytes held after the last frame's eviction.</summary>
+    public long Held { get; private set; }
+
+    /// <summary>Called once a frame's draw list is built, with every raster set of the world.</summary>
+    public void EndFrame(List<RasterSteps> all)
+    {
+        var held = 0L;
+        foreach (var steps in all)
+        {
+            held += steps.Bytes;
+        }
+
+        Held = held > Bytes ? Evict(all, held) : held;
+
+        frameStart = RasterSteps.Now;
+    }
+
+    private long Evict(List<RasterSteps> all, long held)
+    {
+        foreach (var steps in all)
+        {
+            steps.CollectUsedBefore(frameStart, candidates);
+        }
+
+        candidates.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        foreach (var candidate in candidates)
+        {
+            if (held <= Bytes)
+            {
+                break;
+            }
+
+            candidate.Owner.Evict(candidate.Step);
+            held -= candidate.Bytes;
+        }
+
+        candidates.Clear();
+        return held;
+    }
+
+    public readonly record struct Candidate(RasterSteps Owner, int Step, long LastUsed, long Bytes);
+}

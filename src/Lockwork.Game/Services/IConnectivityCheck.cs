@@ -1,8 +1,0 @@
-namespace Lockwork.Game.Services;
-
-/// <summary>Tells whether the network answers, for features that stream from it.</summary>
-public interface IConnectivityCheck
-{
-    /// <summary>Completes with true once the check address answered without an error; never faults.</summary>
-    Task<bool> IsConnectedAsync();
-}
