@@ -16,13 +16,14 @@ public sealed class KeyboardFocusTests
         using var game = OnMainPage();
         Assert.Equal("PlayButton", Focused(game));
 
-        var forward = Enumerable.Range(0, 4).Select(_ => Tab(game)).ToArray();
-        Assert.Equal(["LevelsButton", "MenuButton", "FeedbackControl", "PlayButton"], forward);
+        // The bottom row: the menu button on the left, the settings button on the right.
+        var forward = Enumerable.Range(0, 5).Select(_ => Tab(game)).ToArray();
+        Assert.Equal(["LevelsButton", "MenuButton", "SettingsButton", "FeedbackControl", "PlayButton"], forward);
 
         game.Host.PressKey(Key.Shift, Key.Tab);
         Assert.Equal("FeedbackControl", Focused(game));
         game.Host.PressKey(Key.Shift, Key.Tab);
-        Assert.Equal("MenuButton", Focused(game));
+        Assert.Equal("SettingsButton", Focused(game));
     }
 
     [Fact]
