@@ -5,6 +5,7 @@ using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
+using Lockwork.Engine.Storage;
 
 namespace Lockwork.Desktop.Smoke;
 
@@ -23,6 +24,9 @@ internal static class SmokeRun
         {
             using var audio = new RaylibAudioBackend();
             using var session = new DesktopSession(options, audio);
+
+            // A first launch every time, and the player's own progress in the data folder left alone.
+            session.World.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
             var shotPath = options.ScreenshotPath ?? Path.Combine(session.Folders.Data, "smoke.png");
             using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
             using var compositor = new GpuCompositor();
