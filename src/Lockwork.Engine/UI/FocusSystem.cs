@@ -5,10 +5,11 @@ using Lockwork.Engine.Rendering;
 namespace Lockwork.Engine.UI;
 
 /// <summary>
-/// The keyboard focus: at most one UI element that takes a click (a button, a door of the tower),
-/// which <see cref="Tap"/> clicks. Only elements a click would reach take it (live, interactable, not
-/// declining through <see cref="IFocusable"/>, and front-most at their centre, so nothing under a
-/// window), and <see cref="Move"/> steps through them in reading order. The ring around the focused
+/// The keyboard focus: at most one element that takes a click (a button, a door of the tower, a
+/// room's own piece), which <see cref="Tap"/> clicks. Only elements a click would reach take it (live,
+/// interactable, not declining through <see cref="IFocusable"/>, and front-most at their centre, or
+/// for a piece somewhere on it, so nothing under a window), and <see cref="Move"/> steps through them
+/// in reading order, the UI's first and the room's pieces after it. The ring around the focused
 /// element shows once the keyboard is used and hides again when the pointer is pressed, so mouse
 /// play never sees it; it lies just outside the element's edge, never over what the element shows.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed class FocusSystem : IFrameSystem
     private static readonly Color Core = new(1f, 0.97f, 0.86f);
 
     private Node? ring;
+    private bool tapPressQueued;
 
     public FramePhase Phase => FramePhase.LateUpdate;
 
@@ -40,9 +42,25 @@ public sealed class FocusSystem : IFrameSystem
     /// <summary>Gives the focus to an element (none clears it); the ring shows or not as before.</summary>
     public void Focus(Node? target) => Current = target;
 
-    /// <summary>Clicks the element as the pointer would at its centre (a button's click runs its actions).</summary>
-    public static void Tap(World world, Node target)
+    /// <summary>
+    /// Clicks the element as the pointer would: a button at its centre (its click runs its actions), a
+    /// room's piece by a press and release on it through the pointer, so it reacts as to a click.
+    /// </summary>
+    public void Tap(World world, Node target)
     {
+        if (FocusPieces.IsPiece(target))
+        {
+            if (FocusPieces.TapPoint(world, target) is { } point)
+            {
+                var pointer = world.System<PointerSystem>();
+                pointer.Enqueue(new PointerInput(PointerInputKind.Press, point, world.Time));
+                pointer.Enqueue(new PointerInput(PointerInputKind.Release, point, world.Time));
+                tapPressQueued = true;
+            }
+
+            return;
+        }
+
         var screen = ScreenPoint.CentreOf(target);
         var data = new PointerEventData
         {
@@ -84,14 +102,23 @@ public sealed class FocusSystem : IFrameSystem
     public Node? CurrentIn(World world, Node? scope) =>
         Current is { } target && IsTarget(world, target, scope) ? target : null;
 
-    /// <summary>Every element that takes the focus inside <paramref name="scope"/>, in reading order: rows top to bottom, each left to right.</summary>
+    /// <summary>
+    /// Every element that takes the focus inside <paramref name="scope"/>: the UI's in reading order (rows
+    /// top to bottom, each left to right), then the room's pieces in reading order.
+    /// </summary>
     public static List<Node> Targets(World world, Node? scope)
     {
-        var found = (scope is null ? world.AllNodes() : scope.SelfAndDescendants())
-            .Where(node => IsTarget(world, node, scope))
-            .Select(node => (Node: node, Centre: ScreenPoint.CentreOf(node)))
-            .OrderByDescending(t => t.Centre.Y)
-            .ToList();
+        var nodes = scope is null ? world.AllNodes() : scope.SelfAndDescendants();
+        var controls = nodes.Where(node => !FocusPieces.IsPiece(node) && IsTarget(world, node, scope)).Select(node => (node, ScreenPoint.CentreOf(node)));
+        var pieces = FocusPieces.All(world).Where(node => IsTarget(world, node, scope)).Select(node => (node, Centre(FocusPieces.ScreenBounds(node))));
+        return [.. ReadingOrder(controls), .. ReadingOrder(pieces)];
+    }
+
+    private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2f;
+
+    private static List<Node> ReadingOrder(IEnumerable<(Node Node, Vector2 Centre)> targets)
+    {
+        var found = targets.OrderByDescending(t => t.Centre.Y).ToList();
 
         var ordered = new List<Node>(found.Count);
         for (var rowStart = 0; rowStart < found.Count;)
@@ -110,20 +137,27 @@ public sealed class FocusSystem : IFrameSystem
         return ordered;
     }
 
-    /// <summary>Whether a UI element inside <paramref name="scope"/> shows, takes a click now, and a click on its centre would reach it.</summary>
+    /// <summary>
+    /// Whether an element inside <paramref name="scope"/> takes a click now and a click would reach it:
+    /// a UI element that shows, on its centre; a room's piece, somewhere on it.
+    /// </summary>
     public static bool IsTarget(World world, Node node, Node? scope)
     {
         var components = node.Components;
         if (node.IsDestroyed || node.IsMarkedForDestroy || !node.ActiveInHierarchy ||
             !components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
             components.Any(c => c is Selectable { IsInteractable: false } or IFocusable { TakesFocus: false }) ||
-            node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null ||
-            CanvasGroup.EffectiveAlpha(node) <= 0f)
+            (scope is not null && !IsInside(node, scope)))
         {
             return false;
         }
 
-        if (scope is not null && !IsInside(node, scope))
+        if (FocusPieces.IsPiece(node))
+        {
+            return FocusPieces.TapPoint(world, node) is not null;
+        }
+
+        if (node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null || CanvasGroup.EffectiveAlpha(node) <= 0f)
         {
             return false;
         }
@@ -147,9 +181,11 @@ public sealed class FocusSystem : IFrameSystem
 
     public void Step(World world)
     {
+        // The press of a keyboard tap on a piece is the keyboard's own: the ring stays.
         if (world.TryGetSystem<PointerSystem>() is { WasPressedThisFrame: true })
         {
-            RingShown = false;
+            RingShown = RingShown && tapPressQueued;
+            tapPressQueued = false;
         }
 
         if (Current is { IsDestroyed: true })
@@ -174,10 +210,11 @@ public sealed class FocusSystem : IFrameSystem
             ring = world.Add(BuildRing());
         }
 
-        var (min, max) = CanvasBounds(target);
+        var piece = FocusPieces.IsPiece(target);
+        var (min, max) = piece ? PieceCanvasBounds(target) : CanvasBounds(target);
         var size = max - min + new Vector2(2f * (RingGap + RingWidth));
-        // Round and pill-shaped buttons get a ring of their own shape; tall ones (the tower's doors) a rounded frame.
-        var radius = size.Y > 1.2f * size.X ? 14f : MathF.Min(size.X, size.Y) / 2f;
+        // Round and pill-shaped buttons get a ring of their own shape; tall ones (the tower's doors) and room pieces a rounded frame.
+        var radius = piece || size.Y > 1.2f * size.X ? 14f : MathF.Min(size.X, size.Y) / 2f;
         var frame = ring.Children[0];
         frame.LocalPosition = new Vector3((min + max) / 2f, 0f);
         Shape(frame, size, radius, RingWidth);
@@ -204,6 +241,12 @@ public sealed class FocusSystem : IFrameSystem
     }
 
     private static UIImage Outline(Color color) => new() { Color = Color.Clear, OutlineColor = color, RaycastTarget = false };
+
+    private static (Vector2 Min, Vector2 Max) PieceCanvasBounds(Node piece)
+    {
+        var (min, max) = FocusPieces.ScreenBounds(piece);
+        return (Canvas.ScreenToCanvas(min), Canvas.ScreenToCanvas(max));
+    }
 
     /// <summary>The button's rectangle as drawn, an axis-aligned box in canvas units.</summary>
     private static (Vector2 Min, Vector2 Max) CanvasBounds(Node node)

@@ -27,7 +27,7 @@ public sealed class KeyboardFocus : KeyListener
             var layer = Layer();
             if ((Focus.CurrentIn(World, layer) ?? MainButton(layer)) is { } target)
             {
-                FocusSystem.Tap(World, target);
+                Focus.Tap(World, target);
             }
         }
     }

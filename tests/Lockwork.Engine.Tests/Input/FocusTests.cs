@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Input;
+using Lockwork.Engine.Physics;
+using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 
 namespace Lockwork.Engine.Tests.Input;
@@ -58,7 +60,7 @@ public sealed class FocusTests : IDisposable
         stops.Add(focus.Current);
         Assert.Equal([first, second, first, second], stops);
 
-        FocusSystem.Tap(host.World, focus.Current!);
+        focus.Tap(host.World, focus.Current!);
         Assert.Equal(1, taps);
     }
 
@@ -82,6 +84,37 @@ public sealed class FocusTests : IDisposable
         Assert.Same(button, focus.Current);
     }
 
+    [Fact]
+    public void Room_pieces_a_click_reaches_follow_the_UI_and_Tap_clicks_them_through_the_pointer_where_they_are_free()
+    {
+        AddButton(canvas, "TopBar", 0f, 340f);
+        var clicks = new List<string>();
+        AddPiece("Lower", new Vector3(-1f, -1f, 0f), clicks);
+        AddPiece("Upper", new Vector3(1f, 1.5f, 0f), clicks);
+        AddPiece("Disabled", new Vector3(1f, -1f, 0f), clicks).GetComponent<BoxCollider2D>()!.Enabled = false;
+        AddPiece("UnderCrate", new Vector3(-1f, 1.5f, 0f), clicks);
+        AddBlocker(new Vector3(-1f, 1.5f, 0f), new Vector2(1.2f, 1.2f));
+        AddPiece("UnderPanel", new Vector3(1f, -3f, 0f), clicks);
+        canvas.AddChild(new Node("Panel", new RectTransform(140f, 140f), new PointerTests.Image())).LocalPosition = new Vector3(100f, -300f, 0f);
+        var halfHidden = AddPiece("HalfHidden", new Vector3(-1f, -3f, 0f), clicks);
+        AddBlocker(new Vector3(-1.2f, -3f, 0f), new Vector2(0.8f, 1.2f));
+        host.Step();
+
+        Assert.Equal(["TopBar", "Upper", "Lower", "HalfHidden"], FocusSystem.Targets(host.World, null).Select(n => n.Name));
+
+        // Its centre lies under the crate: the tap lands on the free part, and the ring stays for the keyboard.
+        var focus = host.World.System<FocusSystem>();
+        focus.Focus(halfHidden);
+        focus.ShowRing();
+        focus.Tap(host.World, halfHidden);
+        host.Step();
+        host.Step();
+        Assert.Equal(["HalfHidden"], clicks);
+        Assert.True(Ring() is { ActiveInHierarchy: true }, "the ring stays after a keyboard tap");
+        var ringSize = Ring()!.Children[0].GetComponent<RectTransform>()!.Size;
+        Assert.True(ringSize.X > 100f && ringSize.Y > 100f, $"the ring {ringSize} lies outside the piece's edge");
+    }
+
     private Node? Ring() => host.World.Root.Find("FocusRing");
 
     private static Node AddButton(Node parent, string name, float x, float y)
@@ -89,6 +122,22 @@ public sealed class FocusTests : IDisposable
         var node = parent.AddChild(new Node(name, new RectTransform(100f, 60f), new PointerTests.Image(), new Button()));
         node.LocalPosition = new Vector3(x, y, 0f);
         return node;
+    }
+
+    private Node AddPiece(string name, Vector3 position, List<string> clicks)
+    {
+        var piece = host.World.Add(new Node(name, new BoxCollider2D(1f, 1f), new SpriteRenderer(null, 0), new ClickLog(clicks)));
+        piece.LocalPosition = position;
+        return piece;
+    }
+
+    /// <summary>A piece that takes no click, drawn over what lies under it.</summary>
+    private void AddBlocker(Vector3 position, Vector2 size) =>
+        host.World.Add(new Node("Crate", new BoxCollider2D(size.X, size.Y), new SpriteRenderer(null, 5))).LocalPosition = position;
+
+    private sealed class ClickLog(List<string> clicks) : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData eventData) => clicks.Add(Node.Name);
     }
 
     private sealed class ClickCounter : Component, IPointerClickHandler

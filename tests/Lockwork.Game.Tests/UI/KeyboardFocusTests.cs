@@ -1,5 +1,8 @@
+using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
+using Lockwork.Engine.Physics;
+using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 using Lockwork.Game.Services.Consent;
@@ -90,7 +93,7 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
-    public void The_first_start_goes_by_keys_from_the_consent_window_to_the_second_room()
+    public void The_first_start_goes_by_keys_alone_from_the_consent_window_to_the_second_room()
     {
         using var game = new GameHost(standInRooms: false);
         game.Host.LoadScene(StartupScene.Path);
@@ -105,9 +108,18 @@ public sealed class KeyboardFocusTests
         game.Host.PressKey(Key.Enter);
         Assert.Equal(1, game.WaitForShownLevel().id);
 
-        // The room's own piece is clicked: the focus does not reach into rooms yet.
+        // Tab runs over the top bar and on to the room's own pieces.
         game.Host.StepSeconds(1);
-        game.Host.Click(game.Room!.Node.FindDeep("ControlPanel")!);
+        var stops = new List<string>();
+        while (stops.Count < 12 && Tab(game) is var stop && stop != "ControlPanel")
+        {
+            stops.Add(stop);
+        }
+
+        Assert.True(stops.Count < 12, $"Tab reaches the bell panel past {string.Join(", ", stops)}");
+        AssertRingAround(game, game.World.System<FocusSystem>().Current!);
+        game.Host.WindowShot(Path.Combine(ShotsFolder(), "focus_room_piece.png"));
+        game.Host.PressKey(Key.Enter);
         Assert.True(game.Host.StepUntil(() => Focused(game) == "NextLevelButton", maxSeconds: 6), "the win window opens on Next");
 
         game.Host.PressKey(Key.Enter);
@@ -136,9 +148,22 @@ public sealed class KeyboardFocusTests
     {
         var ring = game.World.Root.FindDeep("FocusRing");
         Assert.True(ring is { ActiveInHierarchy: true }, "the ring shows");
-        var rect = target.GetComponent<RectTransform>()!;
+        var size = SizeOnScreen(target);
         var ringRect = ring!.Children[0].GetComponent<RectTransform>()!;
-        Assert.True(ringRect.Size.X > rect.Size.X && ringRect.Size.Y > rect.Size.Y, "the ring lies outside the element");
+        Assert.True(ringRect.Size.X > size.X && ringRect.Size.Y > size.Y, $"the ring {ringRect.Size} lies outside the element {size}");
+    }
+
+    /// <summary>A UI element's rectangle, or a room piece's collider, in design pixels.</summary>
+    private static Vector2 SizeOnScreen(Node target)
+    {
+        if (target.GetComponent<RectTransform>() is { } rect)
+        {
+            return rect.Size;
+        }
+
+        var bounds = target.GetComponent<Collider2D>()!.Bounds;
+        var camera = Camera.Main!;
+        return Vector2.Abs(camera.WorldToScreen(new Vector3(bounds.Max, 0f)) - camera.WorldToScreen(new Vector3(bounds.Min, 0f)));
     }
 
     private static string ShotsFolder()

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Lockwork.Engine.Input;
+using Lockwork.Engine.Physics;
+
+namespace Lockwork.Engine.UI;
+
+/// <summary>
+/// A room's own pieces that take a tap, for the keyboard focus: a node with a live click handler
+/// reached through an enabled world collider (its own or a child's). A piece takes the focus only
+/// while a click somewhere on it would reach it, so a piece under a window or another piece is passed by.
+/// </summary>
+internal static class FocusPieces
+{
+    private const int Grid = 8;
+
+    /// <summary>Every node that a world collider hands its click to, once each.</summary>
+    public static IEnumerable<Node> All(World world) =>
+        world.AllNodes()
+            .Where(node => node.ActiveInHierarchy && !node.IsMarkedForDestroy && IsLiveWorldCollider(node))
+            .Select(PointerDispatch.HandlerNode<IPointerClickHandler>)
+            .OfType<Node>()
+            .Distinct();
+
+    /// <summary>Whether the node takes clicks through a world collider at all (on screen or not).</summary>
+    public static bool IsPiece(Node node) =>
+        node.GetComponentInParent<Canvas>() is null && Colliders(node).Any();
+
+    /// <summary>A screen point where a click reaches the piece: its centre when that is free, else the first free spot of a grid over it.</summary>
+    public static Vector2? TapPoint(World world, Node piece)
+    {
+        foreach (var collider in Colliders(piece))
+        {
+            var bounds = collider.Bounds;
+            if (Reaches(world, collider, piece, bounds.Center) is { } centre)
+            {
+                return centre;
+            }
+
+            for (var y = 0; y < Grid; y++)
+            {
+                for (var x = 0; x < Grid; x++)
+                {
+                    var point = bounds.Min + ((bounds.Max - bounds.Min) * new Vector2((x + 0.5f) / Grid, (y + 0.5f) / Grid));
+                    if (Reaches(world, collider, piece, point) is { } screen)
+                    {
+                        return screen;
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The piece's colliders as seen on screen: one box around them in screen units (design pixels, origin bottom-left).</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenBounds(Node piece)
+    {
+        var corners = Colliders(piece)
+            .SelectMany(c => new[] { c.Bounds.Min, c.Bounds.Max })
+            .Select(p => ScreenSpace.FromWorld(new Vector3(p, 0f)))
+            .ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static Vector2? Reaches(World world, Collider2D collider, Node piece, Vector2 worldPoint)
+    {
+        var screen = ScreenSpace.FromWorld(new Vector3(worldPoint, 0f));
+        return collider.OverlapPoint(worldPoint) && PointerHit.InFrame(screen) &&
+               PointerDispatch.HandlerNode<IPointerClickHandler>(PointerHit.FrontMost(world, screen)) == piece
+            ? screen
+            : null;
+    }
+
+    /// <summary>The enabled world colliders whose clicks go to the piece.</summary>
+    private static IEnumerable<Collider2D> Colliders(Node piece) =>
+        piece.SelfAndDescendants()
+            .Where(node => node.ActiveInHierarchy && IsLiveWorldCollider(node) && PointerDispatch.HandlerNode<IPointerClickHandler>(node) == piece)
+            .SelectMany(node => node.GetComponents<Collider2D>().Where(c => c.IsActiveAndEnabled));
+
+    private static bool IsLiveWorldCollider(Node node) =>
+        node.GetComponents<Collider2D>().Any(c => c.IsActiveAndEnabled) && node.GetComponentInParent<Canvas>() is null;
+}
