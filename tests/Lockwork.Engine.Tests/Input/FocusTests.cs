@@ -109,7 +109,7 @@ public sealed class FocusTests : IDisposable
         focus.Tap(host.World, halfHidden);
         host.Step();
         host.Step();
-        Assert.Equal(["HalfHidden"], clicks);
+        Assert.Equal(["HalfHidden down", "HalfHidden up", "HalfHidden click"], clicks);
         Assert.True(Ring() is { ActiveInHierarchy: true }, "the ring stays after a keyboard tap");
         var ringSize = Ring()!.Children[0].GetComponent<RectTransform>()!.Size;
         Assert.True(ringSize.X > 100f && ringSize.Y > 100f, $"the ring {ringSize} lies outside the piece's edge");
@@ -135,9 +135,14 @@ public sealed class FocusTests : IDisposable
     private void AddBlocker(Vector3 position, Vector2 size) =>
         host.World.Add(new Node("Crate", new BoxCollider2D(size.X, size.Y), new SpriteRenderer(null, 5))).LocalPosition = position;
 
-    private sealed class ClickLog(List<string> clicks) : Component, IPointerClickHandler
+    /// <summary>A piece that hears the whole click, press and release included, as pieces that react on press do.</summary>
+    private sealed class ClickLog(List<string> events) : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
     {
-        public void OnPointerClick(PointerEventData eventData) => clicks.Add(Node.Name);
+        public void OnPointerDown(PointerEventData eventData) => events.Add($"{Node.Name} down");
+
+        public void OnPointerUp(PointerEventData eventData) => events.Add($"{Node.Name} up");
+
+        public void OnPointerClick(PointerEventData eventData) => events.Add($"{Node.Name} click");
     }
 
     private sealed class ClickCounter : Component, IPointerClickHandler
