@@ -7,7 +7,7 @@ namespace Lockwork.Game.UI;
 
 /// <summary>
 /// The desktop's Tab, Shift+Tab and Enter. The focus stays inside the top layer: an advert on
-/// screen, else the open code keyboard, else the top window, else the whole UI. Whenever the layer
+/// screen, else the open code keyboard, else the top window, else the whole UI and the room's pieces. Whenever the layer
 /// holds no focus (a window has just opened, the focused button has gone) its main button takes it,
 /// so Enter taps the focused element, which is the main button unless Tab moved on.
 /// </summary>
