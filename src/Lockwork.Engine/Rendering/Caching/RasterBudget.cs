@@ -2,7 +2,8 @@ namespace Lockwork.Engine.Rendering;
 
 /// <summary>
 /// Keeps the sprite and text rasters of a world within a byte budget: when a built frame leaves
-/// them over it, the least recently drawn are disposed, never one the frame itself draws.
+/// them over it, the least recently drawn are disposed, never one the frame itself draws. Step
+/// rasters that an exact one replaced go at once.
 /// </summary>
 internal sealed class RasterBudget(long bytes)
 {
@@ -23,6 +24,7 @@ internal sealed class RasterBudget(long bytes)
         var held = 0L;
         foreach (var steps in all)
         {
+            steps.DropSuperseded(frameStart);
             held += steps.Bytes;
         }
 
@@ -46,7 +48,7 @@ internal sealed class RasterBudget(long bytes)
                 break;
             }
 
-            candidate.Owner.Evict(candidate.Step);
+            candidate.Owner.Evict(candidate.Key);
             held -= candidate.Bytes;
         }
 
@@ -54,5 +56,5 @@ internal sealed class RasterBudget(long bytes)
         return held;
     }
 
-    public readonly record struct Candidate(RasterSteps Owner, int Step, long LastUsed, long Bytes);
+    public readonly record struct Candidate(RasterSteps Owner, int Key, long LastUsed, long Bytes);
 }

@@ -24,6 +24,12 @@ internal sealed class DrawContext
     public Node? Owner { get; set; }
 
     /// <summary>
+    /// Set while a tree not yet in the world is drawn ahead: sprites and text then only tell the
+    /// warm-up which rasters they need, and nothing is added to the list.
+    /// </summary>
+    public RasterWarmup? Warmup { get; set; }
+
+    /// <summary>
     /// Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's
     /// centre, its canvases <paramref name="canvasHeight"/> design pixels high (the frame's or the strip's).
     /// </summary>
@@ -69,7 +75,7 @@ internal sealed class DrawContext
     public void AddImage(RasterImage image, in Matrix3x2 transform, Color tint, in DrawState state, RectF? source = null)
     {
         var alpha = tint.A * state.Alpha;
-        if (alpha <= 1f / 512f)
+        if (alpha <= 1f / 512f || Warmup is not null)
         {
             return;
         }
@@ -78,18 +84,25 @@ internal sealed class DrawContext
     }
 
     /// <summary>
-    /// Draws a sprite given its SVG-pixel-to-output mapping, rasterised at the scale step that
-    /// mapping needs; <paramref name="fill"/> keeps only the left part (0..1).
+    /// Draws a sprite given its SVG-pixel-to-output mapping, rasterised at the scale that mapping
+    /// needs (see <see cref="SvgSprite.RasterFor"/>); <paramref name="fill"/> keeps only the left part (0..1).
     /// </summary>
     public void AddSprite(SvgSprite sprite, in Matrix3x2 svgToOutput, Color tint, in DrawState state, float fill = 1f)
     {
+        if (Warmup is { } warmup)
+        {
+            // Drawn ahead, it is still: the raster it will be drawn from at rest. What fades in is wanted too.
+            var wanted = AxisScale(svgToOutput);
+            warmup.Want(sprite, sprite.KeyFor(wanted), wanted);
+            return;
+        }
+
         if (tint.A * state.Alpha <= 1f / 512f || fill <= 0f)
         {
             return;
         }
 
-        var step = RasterScale.StepFor(AxisScale(svgToOutput), MathF.Max(sprite.Size.X, sprite.Size.Y));
-        var (image, scale) = sprite.Raster(step);
+        var (image, scale) = sprite.RasterFor(AxisScale(svgToOutput), Cache);
         var transform = Matrix3x2.CreateScale(1f / scale) * svgToOutput;
         RectF? source = fill < 1f ? new RectF(0, 0, sprite.Size.X * scale * fill, image.Height) : null;
         AddImage(image, transform, tint, state, source);
@@ -101,13 +114,24 @@ internal sealed class DrawContext
     /// </summary>
     public void AddText(TextEntry text, in Matrix3x2 blockToOutput, Color tint, in DrawState state)
     {
-        if (text.Block.Lines.Length == 0 || tint.A * state.Alpha <= 1f / 512f)
+        if (text.Block.Lines.Length == 0)
         {
             return;
         }
 
         var pad = text.Padding;
         var step = RasterScale.StepFor(AxisScale(blockToOutput), MathF.Max(text.Block.Width, text.Block.Height) + (2 * pad));
+        if (Warmup is { } warmup)
+        {
+            warmup.Want(text, step);
+            return;
+        }
+
+        if (tint.A * state.Alpha <= 1f / 512f)
+        {
+            return;
+        }
+
         var (image, scale) = text.Raster(step);
         var transform = Matrix3x2.CreateScale(1f / scale) * Matrix3x2.CreateTranslation(-pad, -pad) * blockToOutput;
         AddImage(image, transform, tint, state);

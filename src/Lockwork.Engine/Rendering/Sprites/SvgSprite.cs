@@ -3,10 +3,18 @@ using SkiaSharp;
 
 namespace Lockwork.Engine.Rendering;
 
-/// <summary>A loaded SVG: its picture, size in SVG pixels, pivot and rasters per scale step.</summary>
+/// <summary>
+/// A loaded SVG: its picture, size in SVG pixels, pivot and rasters: per scale step, and at the
+/// exact scales it holds still at.
+/// </summary>
 internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Vector2 pivot) : IDisposable
 {
+    /// <summary>Built frames a scale must be drawn in a row before its exact raster is made.</summary>
+    public const int StillFrames = 2;
+
+    private const int TrackedScales = 16;
     private readonly RasterSteps rasters = new();
+    private readonly Dictionary<int, (long Frame, int Run)> stillScales = [];
 
     public string Name { get; } = name;
 
@@ -24,11 +32,78 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
 
+    private float LargestSide => MathF.Max(Size.X, Size.Y);
+
+    /// <summary>
+    /// The raster to draw at an output scale and the scale it was made at: the exact one once it is
+    /// made, else the step's. A scale drawn <see cref="StillFrames"/> built frames in a row has its
+    /// exact raster made by <paramref name="cache"/>'s warm-up, within its time per frame.
+    /// </summary>
+    public (RasterImage Image, float Scale) RasterFor(float scale, RenderCache cache)
+    {
+        Drawn = true;
+        if (RasterScale.ExactKey(scale, LargestSide) is { } exact)
+        {
+            if (rasters.TryGet(exact, out var raster))
+            {
+                return raster;
+            }
+
+            if (HeldStill(exact, cache.Frame))
+            {
+                cache.Warmup.Want(this, exact, scale);
+            }
+        }
+
+        return Raster(RasterScale.StepFor(scale, LargestSide));
+    }
+
+    /// <summary>The raster key a scale is drawn from once it holds still (the exact one where allowed).</summary>
+    public int KeyFor(float scale) => RasterScale.ExactKey(scale, LargestSide) ?? RasterScale.StepFor(scale, LargestSide);
+
+    /// <summary>Makes the raster of a key from <see cref="KeyFor"/>.</summary>
+    public void Make(int key, float scale)
+    {
+        Drawn = true;
+        if (RasterScale.IsExact(key))
+        {
+            rasters.Get(key, scale, this, static (sprite, s) => sprite.Rasterize(s));
+        }
+        else
+        {
+            Raster(key);
+        }
+    }
+
     /// <summary>The raster for a scale step and the exact scale it was drawn at.</summary>
     public (RasterImage Image, float Scale) Raster(int step)
     {
         Drawn = true;
         return rasters.Get(step, this, static (sprite, scale) => sprite.Rasterize(scale));
+    }
+
+    private bool HeldStill(int key, long frame)
+    {
+        var run = 1;
+        if (stillScales.TryGetValue(key, out var seen))
+        {
+            // Another drawing of the sprite in the same frame neither breaks nor extends the run.
+            run = seen.Frame == frame ? seen.Run : seen.Frame == frame - 1 ? seen.Run + 1 : 1;
+        }
+
+        stillScales[key] = (frame, run);
+        if (stillScales.Count > TrackedScales)
+        {
+            foreach (var (old, entry) in stillScales)
+            {
+                if (entry.Frame < frame - 1)
+                {
+                    stillScales.Remove(old);
+                }
+            }
+        }
+
+        return run >= StillFrames;
     }
 
     private RasterImage Rasterize(float scale)
