@@ -23,7 +23,7 @@ if (args is ["--sound-recording", var recording, ..])
 
 if (args is ["--room-switch", ..])
 {
-    return RoomSwitchBench.Run();
+    return RoomSwitchBench.Run(args);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

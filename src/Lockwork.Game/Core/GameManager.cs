@@ -198,6 +198,10 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (request == load && load.Request.Asset is { } fragment)
         {
             prepared = (load, Stage.Prepare(fragment));
+            if (UIManager.Instance?.uiTopMenu is { ActiveInHierarchy: false } topMenu)
+            {
+                RasterWarmup.Prepare(World, topMenu);
+            }
         }
     }
 

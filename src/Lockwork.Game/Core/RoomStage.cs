@@ -48,12 +48,14 @@ public sealed class RoomStage(Node container, UIImage curtain)
 
     /// <summary>
     /// Builds a room behind the curtain, to be shown later: it stays out of the world (nothing of it
-    /// wakes), and what it draws is rasterised a little each frame meanwhile.
+    /// wakes); meanwhile its code is compiled in the background and what it draws is rasterised a
+    /// little each frame.
     /// </summary>
     public Node Prepare(Fragment fragment)
     {
         var built = fragment.Instantiate();
         built.LocalPosition = Vector3.Zero;
+        CodeWarmup.Prepare(built);
         if (container.World is { } world)
         {
             RasterWarmup.Prepare(world, built);

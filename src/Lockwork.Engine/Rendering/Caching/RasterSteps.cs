@@ -42,6 +42,15 @@ internal sealed class RasterSteps : IDisposable
         return (slot.Image, slot.Scale);
     }
 
+    /// <summary>Takes a raster made elsewhere (a band at a time) as the one under <paramref name="key"/>.</summary>
+    public void Adopt(int key, float scale, RasterImage image)
+    {
+        Evict(key);
+        var slot = new Slot(image, scale);
+        rasters[key] = slot;
+        Use(slot);
+    }
+
     /// <summary>The raster under <paramref name="key"/> if it was made, counted as drawn.</summary>
     public bool TryGet(int key, out (RasterImage Image, float Scale) raster)
     {
@@ -67,7 +76,7 @@ internal sealed class RasterSteps : IDisposable
 
     /// <summary>
     /// Once an exact raster was drawn since <paramref name="stamp"/>, the rasters not drawn since
-    /// are stand-ins it replaced (the steps of a tween that came to rest): they are disposed.
+    /// are stand-ins it replaced (the steps of a tween that came to rest, an earlier resting scale): they are disposed.
     /// </summary>
     public void DropSuperseded(long stamp)
     {

@@ -17,33 +17,38 @@ public sealed class RasterWarmup
     // A tree that never comes into the world lets go of its rasters after ten seconds.
     private const int KeepFrames = 600;
 
+    // Sprite rasters are drawn this many rows at a time, so that a large one spreads over frames.
+    private const int BandRows = 64;
+
     private readonly Queue<Tree> unwalked = [];
     private readonly Queue<(IDrawable Drawable, Node Node, DrawState State, Tree Tree)> undrawn = [];
     private readonly Queue<Job> jobs = [];
     private readonly HashSet<(RasterSteps, int)> queued = [];
     private readonly List<Tree> waiting = [];
     private Tree? current;
+    private Band? band;
 
     internal RasterWarmup()
     {
     }
 
     /// <summary>Whether rasters are still to be made.</summary>
-    public bool IsBusy => unwalked.Count > 0 || undrawn.Count > 0 || jobs.Count > 0;
+    public bool IsBusy => unwalked.Count > 0 || undrawn.Count > 0 || jobs.Count > 0 || band is not null;
 
     /// <summary>Whether rasters are kept for a tree not in the world yet.</summary>
     internal bool IsHolding => waiting.Count > 0;
 
     /// <summary>
-    /// Rasterises, over the next frames, what <paramref name="tree"/> draws once it is put into
-    /// <paramref name="world"/> where it stands now (it must not be in a world yet).
+    /// Rasterises, over the next frames, what <paramref name="tree"/> draws once it is shown where it
+    /// stands now: a tree built for <paramref name="world"/> but not put into it yet, or a hidden
+    /// part of it (inactive) about to be shown.
     /// </summary>
     public static void Prepare(World world, Node tree)
     {
         ArgumentNullException.ThrowIfNull(tree);
-        if (tree.World is not null)
+        if (tree.ActiveInHierarchy)
         {
-            throw new ArgumentException("The tree is already in a world; it draws itself.", nameof(tree));
+            throw new ArgumentException("The tree is on show already; it draws itself.", nameof(tree));
         }
 
         var entry = new Tree(tree);
@@ -69,20 +74,33 @@ public sealed class RasterWarmup
             Walk(tree, context);
         }
 
-        while (!Spent(start) && undrawn.TryDequeue(out var item))
+        // In tree order, each drawable once its sprite has been read in the background.
+        while (!Spent(start) && undrawn.TryPeek(out var item) && !context.Cache.Sprites.IsReading(SpriteOf(item.Drawable)))
         {
+            undrawn.Dequeue();
             current = item.Tree;
             context.Owner = item.Node;
             item.Drawable.Draw(context, item.State);
         }
 
         current = null;
-        while (!Spent(start) && jobs.TryDequeue(out var job))
+        while (!Spent(start) && NextBand() is { } next)
         {
-            queued.Remove((job.Rasters, job.Key));
-            job.Make();
+            next.DrawBand();
+            if (next.IsDone)
+            {
+                next.Finish();
+                band = null;
+            }
         }
     }
+
+    private static string? SpriteOf(IDrawable drawable) => drawable switch
+    {
+        SpriteRenderer renderer => renderer.Sprite,
+        UIImage image => image.Sprite,
+        _ => null,
+    };
 
     private static bool Spent(long start) => Stopwatch.GetElapsedTime(start) >= FrameBudget;
 
@@ -100,9 +118,41 @@ public sealed class RasterWarmup
         }
     }
 
+    /// <summary>The sprite raster being drawn band by band; text rasters, being small, are made whole on the way.</summary>
+    private Band? NextBand()
+    {
+        while (band is null || band.Job.Rasters.IsDisposed)
+        {
+            band?.Image.Dispose();
+            band = null;
+            if (!jobs.TryDequeue(out var job))
+            {
+                return null;
+            }
+
+            queued.Remove((job.Rasters, job.Key));
+            if (job.Rasters.IsDisposed || job.Rasters.Has(job.Key))
+            {
+                continue;
+            }
+
+            if (job.Sprite is { } sprite)
+            {
+                band = new Band(job, sprite, sprite.NewRaster(job.Scale));
+            }
+            else
+            {
+                job.Text?.Raster(job.Key);
+                return null;
+            }
+        }
+
+        return band;
+    }
+
     private void KeepWaiting(long frame)
     {
-        waiting.RemoveAll(tree => tree.Node.World is not null || tree.Node.IsDestroyed || frame - tree.Since(frame) > KeepFrames);
+        waiting.RemoveAll(tree => tree.Node.ActiveInHierarchy || tree.Node.IsDestroyed || frame - tree.Since(frame) > KeepFrames);
         foreach (var tree in waiting)
         {
             foreach (var (rasters, key) in tree.Held)
@@ -117,13 +167,21 @@ public sealed class RasterWarmup
     {
         var worldState = new DrawState(context.WorldToOutput, 0.01f, null, 1f, InCanvas: false);
         var canvasState = new DrawState(context.CanvasToOutput, 1f, null, 1f, InCanvas: true);
-        Visit(tree.Node, worldState, canvasState, tree);
+        var root = tree.Node;
+        var inCanvas = false;
+        for (var above = root.Parent; above is not null && !inCanvas; above = above.Parent)
+        {
+            inCanvas = above.GetComponent<Canvas>() is { Enabled: true, Band: CanvasBand.Frame };
+        }
+
+        Visit(root, inCanvas ? canvasState : worldState, canvasState, tree, context.Cache.Sprites);
     }
 
     // Groups' alpha and masks are left out: what fades in or is clipped now is drawn soon after.
-    private void Visit(Node node, DrawState state, DrawState canvasState, Tree tree)
+    private void Visit(Node node, DrawState state, DrawState canvasState, Tree tree, SpriteLibrary sprites)
     {
-        if (!node.ActiveSelf)
+        // The root is hidden or out of the world by definition; below it, what is switched off stays off.
+        if (!node.ActiveSelf && node != tree.Node)
         {
             return;
         }
@@ -137,7 +195,7 @@ public sealed class RasterWarmup
                 {
                     if (canvas.Band == CanvasBand.Frame)
                     {
-                        Visit(node, canvasState, canvasState, tree);
+                        Visit(node, canvasState, canvasState, tree, sprites);
                     }
 
                     return;
@@ -151,12 +209,13 @@ public sealed class RasterWarmup
             if (component is IDrawable drawable and not (LightMask or ScreenBlur) && component.Enabled)
             {
                 undrawn.Enqueue((drawable, node, state, tree));
+                sprites.Preload(SpriteOf(drawable));
             }
         }
 
         foreach (var child in node.Children)
         {
-            Visit(child, state, canvasState, tree);
+            Visit(child, state, canvasState, tree, sprites);
         }
     }
 
@@ -171,22 +230,35 @@ public sealed class RasterWarmup
         public long Since(long frame) => since ??= frame;
     }
 
-    private readonly record struct Job(RasterSteps Rasters, int Key, float Scale, SvgSprite? Sprite, TextEntry? Text, Tree? For)
-    {
-        public void Make()
-        {
-            if (Rasters.IsDisposed)
-            {
-                return;
-            }
+    private readonly record struct Job(RasterSteps Rasters, int Key, float Scale, SvgSprite? Sprite, TextEntry? Text, Tree? For);
 
-            if (Sprite is not null)
+    private sealed class Band(Job job, SvgSprite sprite, RasterImage image)
+    {
+        private int row;
+
+        public Job Job { get; } = job;
+
+        public RasterImage Image { get; } = image;
+
+        public bool IsDone => row >= Image.Height;
+
+        public void DrawBand()
+        {
+            var bottom = Math.Min(Image.Height, row + BandRows);
+            sprite.DrawRows(Image, Job.Scale, row, bottom);
+            row = bottom;
+        }
+
+        /// <summary>Hands the raster over, unless the frame made one meanwhile (that one may be in the list being drawn).</summary>
+        public void Finish()
+        {
+            if (Job.Rasters.Has(Job.Key))
             {
-                Sprite.Make(Key, Scale);
+                Image.Dispose();
             }
             else
             {
-                Text?.Raster(Key);
+                sprite.Adopt(Job.Key, Job.Scale, Image);
             }
         }
     }

@@ -61,18 +61,22 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     /// <summary>The raster key a scale is drawn from once it holds still (the exact one where allowed).</summary>
     public int KeyFor(float scale) => RasterScale.ExactKey(scale, LargestSide) ?? RasterScale.StepFor(scale, LargestSide);
 
-    /// <summary>Makes the raster of a key from <see cref="KeyFor"/>.</summary>
-    public void Make(int key, float scale)
+    /// <summary>A blank raster of the size a scale needs, to be drawn with <see cref="DrawRows"/>.</summary>
+    public RasterImage NewRaster(float scale) => new((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+
+    /// <summary>Draws the rows [<paramref name="top"/>, <paramref name="bottom"/>) of a raster at a scale; a raster drawn band by band equals one drawn whole.</summary>
+    public void DrawRows(RasterImage image, float scale, int top, int bottom) => image.Draw(canvas =>
+    {
+        canvas.ClipRect(new SKRect(0, top, image.Width, bottom));
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
+    });
+
+    /// <summary>Takes a raster drawn with <see cref="DrawRows"/> as the one of a key from <see cref="KeyFor"/>.</summary>
+    public void Adopt(int key, float scale, RasterImage image)
     {
         Drawn = true;
-        if (RasterScale.IsExact(key))
-        {
-            rasters.Get(key, scale, this, static (sprite, s) => sprite.Rasterize(s));
-        }
-        else
-        {
-            Raster(key);
-        }
+        rasters.Adopt(key, scale, image);
     }
 
     /// <summary>The raster for a scale step and the exact scale it was drawn at.</summary>
@@ -108,7 +112,7 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
 
     private RasterImage Rasterize(float scale)
     {
-        var image = new RasterImage((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        var image = NewRaster(scale);
         image.Redraw(canvas =>
         {
             canvas.Scale(scale);
