@@ -8,7 +8,12 @@ if (args is ["--gpu-frame", ..])
 
 if (args is ["--compositor-sweep", ..])
 {
-    return CompositorSweep.Run();
+    return CompositorSweep.Run(args);
+}
+
+if (args is ["--picture-diff", var before, var after, ..])
+{
+    return PictureDiff.Run(before, after);
 }
 
 if (args is ["--sound", ..])

@@ -16,15 +16,19 @@ namespace Lockwork.Bench;
 /// per switch as a distribution, the worst rooms and the process's peak memory; with a path, also
 /// every room's slowest frame as CSV. <c>--room-switch --frames N…</c> walks up to the last room
 /// named and prints the slowest frames of those rooms split into step, draw list and compositor.
+/// <c>--room-switch --unpaced</c> runs frames back to back: quicker, for memory, but work done in the
+/// background then has less time than in the game.
 /// </summary>
 internal static class RoomSwitchBench
 {
     private const int FramesPerSwitch = 150;
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / World.FramesPerSecond);
+    private static bool paced;
 
     public static int Run(string[] args)
     {
         var detailed = args is [_, "--frames", .. var levels] ? levels.Select(int.Parse).ToHashSet() : [];
+        paced = args is not [_, "--unpaced", ..];
         var lastLevel = detailed.Count > 0 ? detailed.Max() : GameScene.MaxLevels;
         using var host = new HeadlessHost();
         using var compositor = new SkiaCompositor();
@@ -38,6 +42,7 @@ internal static class RoomSwitchBench
         var slowest = new List<(int Level, double Ms)>();
         var budget = RenderCache.Of(host.World).Budget;
         var mostHeld = 0L;
+        var mostCommitted = 0L;
         for (var level = 1; level <= lastLevel; level++)
         {
             if (!host.World.Assets.Exists(GameManager.LocationPath(level)))
@@ -56,6 +61,7 @@ internal static class RoomSwitchBench
             }
 
             slowest.Add((level, frames.Max(f => f.Time.Total)));
+            mostCommitted = Math.Max(mostCommitted, GC.GetGCMemoryInfo().TotalCommittedBytes);
             if (detailed.Contains(level))
             {
                 foreach (var (frame, time) in frames.OrderByDescending(f => f.Time.Total).Take(3))
@@ -79,8 +85,8 @@ internal static class RoomSwitchBench
         }
 
         Console.WriteLine($"sprite and text rasters: at most {mostHeld / (1024 * 1024)} MB held (budget {budget.Bytes / (1024 * 1024)} MB)");
-        Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
-        if (args is [_, var csv, ..])
+        Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB; GC heap committed at most {mostCommitted / (1024 * 1024)} MB (seen after each room), {GC.CollectionCount(0)} gen0 / {GC.CollectionCount(2)} gen2 collections");
+        if (args is [_, var csv, ..] && !csv.StartsWith("--", StringComparison.Ordinal))
         {
             File.WriteAllLines(csv, slowest.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Level},{s.Ms:F2}")));
         }
@@ -99,7 +105,7 @@ internal static class RoomSwitchBench
         compositor.Compose(list);
         var composed = Stopwatch.GetTimestamp();
         var spent = Stopwatch.GetElapsedTime(start, composed);
-        if (spent < FrameLength)
+        if (paced && spent < FrameLength)
         {
             Thread.Sleep(FrameLength - spent);
         }
