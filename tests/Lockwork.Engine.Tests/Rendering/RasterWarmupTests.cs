@@ -54,7 +54,7 @@ public sealed class RasterWarmupTests : IDisposable
     private static RasterImage Copy(RasterImage image) => new(image.Bitmap.Copy());
 
     /// <summary>Image ids only grow: the next one is the first made from now on.</summary>
-    internal static long NextImageId()
+    private static long NextImageId()
     {
         using var probe = new RasterImage(1, 1);
         return probe.Id + 1;
@@ -82,7 +82,6 @@ public sealed class ExactScaleTests : IDisposable
 
         // While it scales, rasters come from the steps (2^(1/4) apart), never one per frame.
         var widths = new HashSet<int>();
-        var firstNew = RasterWarmupTests.NextImageId();
         for (var i = 1; i <= 8; i++)
         {
             crate.LocalScale = new Vector3(0.9f - (0.02f * i), 0.9f - (0.02f * i), 1f);
@@ -90,6 +89,6 @@ public sealed class ExactScaleTests : IDisposable
         }
 
         Assert.Equal([85, 100], widths.Order());
-        Assert.Equal(1, RasterWarmupTests.NextImageId() - firstNew - 1);
+        Assert.Equal(3, SpriteLibrary.Of(render.World).Find("Test/crate")!.Rasters.Count);
     }
 }

@@ -24,7 +24,7 @@ public sealed class RenderHost : IDisposable
     /// <summary>Builds until sprites that hold still draw from the rasters made at their exact scale.</summary>
     public DrawList BuildSettled()
     {
-        for (var i = 0; i < SvgSprite.StillFrames; i++)
+        for (var i = 0; i < SvgSprite.StillFrames || RasterWarmup.Of(World).IsBusy; i++)
         {
             Build();
         }

@@ -20,6 +20,9 @@ internal sealed class RasterSteps : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Rasters held.</summary>
+    public int Count => rasters.Count;
+
     public bool Has(int key) => rasters.ContainsKey(key);
 
     /// <summary>

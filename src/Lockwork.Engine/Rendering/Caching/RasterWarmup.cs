@@ -32,6 +32,9 @@ public sealed class RasterWarmup
     {
     }
 
+    /// <summary>The warm-up of a world's rasters.</summary>
+    public static RasterWarmup Of(World world) => RenderCache.Of(world).Warmup;
+
     /// <summary>Whether rasters are still to be made.</summary>
     public bool IsBusy => unwalked.Count > 0 || undrawn.Count > 0 || jobs.Count > 0 || band is not null;
 
