@@ -5,13 +5,15 @@ using System.Runtime.CompilerServices;
 namespace Lockwork.Engine;
 
 /// <summary>
-/// Compiles, on a worker thread, the code of the components of a tree about to come into the world
-/// (their methods, routines and lambdas), so that the frame it wakes in and the frame it starts in
-/// do not wait for the JIT. Each type is compiled once per process.
+/// Compiles, on a worker thread, what the components of a tree about to come into the world run
+/// when they wake and start (their constructors and lifecycle methods), so that those frames do not
+/// wait for the JIT. The rest compiles when first called, as usual: compiling every method ahead
+/// would hold code most rooms never run. Each type is compiled once per process.
 /// </summary>
 public static class CodeWarmup
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private static readonly HashSet<string> Lifecycle = ["Awake", "OnEnable", "Start", "Update"];
     private static readonly ConcurrentDictionary<Type, bool> Compiled = new();
 
     /// <summary>Starts compiling what the tree's components will run; returns at once.</summary>
@@ -44,7 +46,7 @@ public static class CodeWarmup
 
         foreach (var method in type.GetMethods(Declared))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters)
+            if (method.IsAbstract || method.ContainsGenericParameters || !Lifecycle.Contains(method.Name))
             {
                 continue;
             }
@@ -62,12 +64,6 @@ public static class CodeWarmup
         foreach (var constructor in type.GetConstructors(Declared))
         {
             RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
-        }
-
-        // Routines, lambdas and local functions live in nested compiler-made types.
-        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
-        {
-            Compile(nested);
         }
     }
 }
