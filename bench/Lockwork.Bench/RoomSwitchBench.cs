@@ -16,7 +16,7 @@ namespace Lockwork.Bench;
 /// per switch as a distribution, the worst rooms and the process's peak memory; with a path, also
 /// every room's slowest frame as CSV. <c>--room-switch --frames N…</c> walks up to the last room
 /// named and prints the slowest frames of those rooms split into step, draw list and compositor.
-/// <c>--room-switch --unpaced</c> runs frames back to back: quicker, for memory, but work done in the
+/// With <c>--unpaced</c> (also before <c>--frames</c>) frames run back to back: quicker, for memory, but work done in the
 /// background then has less time than in the game.
 /// </summary>
 internal static class RoomSwitchBench
@@ -27,8 +27,8 @@ internal static class RoomSwitchBench
 
     public static int Run(string[] args)
     {
-        var detailed = args is [_, "--frames", .. var levels] ? levels.Select(int.Parse).ToHashSet() : [];
-        paced = args is not [_, "--unpaced", ..];
+        var detailed = args.SkipWhile(a => a != "--frames").Skip(1).Where(a => int.TryParse(a, out _)).Select(int.Parse).ToHashSet();
+        paced = !args.Contains("--unpaced");
         var lastLevel = detailed.Count > 0 ? detailed.Max() : GameScene.MaxLevels;
         using var host = new HeadlessHost();
         using var compositor = new SkiaCompositor();
