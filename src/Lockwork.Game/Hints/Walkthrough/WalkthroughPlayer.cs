@@ -1,0 +1,164 @@
+using System.Numerics;
+using Lockwork.Engine;
+using Lockwork.Engine.Input;
+using Lockwork.Engine.Platform;
+using Lockwork.Game.Core;
+
+namespace Lockwork.Game.Hints.Walkthrough;
+
+/// <summary>
+/// One showing of a room's walkthrough: a second world (<see cref="ReplayWorldSetup"/>) with the
+/// room at its start, and the room's recording fed into it. Getting there is spread over the
+/// first frames: the game scene is built on one, the room is loaded on the next, then the second
+/// world is run ahead through its curtain a few frames at a time; only then does the replay play,
+/// one recorded frame per frame (two at double speed). Disposing destroys the world and all it loaded.
+/// </summary>
+public sealed class WalkthroughPlayer : IDisposable
+{
+    /// <summary>How many frames the second world runs ahead per frame while it brings the room on screen.</summary>
+    private const int EntryFramesPerFrame = 8;
+
+    /// <summary>Longest the room may take to come on screen (two curtain fades and its load).</summary>
+    private const int MaxEntryFrames = 5 * World.FramesPerSecond;
+
+    private readonly World outer;
+    private readonly InputRecording recording;
+    private readonly VirtualClock clock;
+    private Stage stage = Stage.Scene;
+    private int entryFrames;
+    private InputReplay? replay;
+
+    private WalkthroughPlayer(World outer, InputRecording recording)
+    {
+        this.outer = outer;
+        this.recording = recording;
+        World = ReplayWorldSetup.Create(outer, recording.Seed);
+        clock = (VirtualClock)World.Clock;
+    }
+
+    private enum Stage
+    {
+        Scene,
+        Room,
+        Entering,
+        Playing,
+        Failed,
+    }
+
+    /// <summary>The second world; drawn by the window, never stepped by anyone else.</summary>
+    public World World { get; }
+
+    /// <summary>The room is on screen and the recording plays (or has played out).</summary>
+    public bool IsReady => stage == Stage.Playing;
+
+    /// <summary>Every recorded frame has been fed; the solved room stays on screen.</summary>
+    public bool IsFinished => replay?.IsFinished == true;
+
+    /// <summary>The replayed room's controller, once it is on screen.</summary>
+    public LocationController? Room => InWorld(() => GameManager.Instance?.currentLocationController);
+
+    /// <summary>Where the replayed pointer is, in canvas units of the replayed frame (origin at its centre, y up), and whether it is down.</summary>
+    public (bool Visible, Vector2 Position, bool Down) Pointer =>
+        replay is { Frame: > 0 } r && r.Recording.Events.Count > 0
+            ? (true, r.PointerPosition - (new Vector2(Engine.Rendering.Camera.DesignWidth, Engine.Rendering.Camera.DesignHeight) / 2f), r.IsPointerDown)
+            : (false, Vector2.Zero, false);
+
+    /// <summary>The keys the replay holds, the tilt or the shake, as the player would press them ("Space", "← →", "7"); empty when none.</summary>
+    public string Caption => replay is null ? "" : KeyCaptions.Of(replay);
+
+    /// <summary>The player for the room's recording, or none when the room has no recording.</summary>
+    public static WalkthroughPlayer? Open(World outer, int levelId) =>
+        WalkthroughRecordings.Load(levelId) is { } recording ? new WalkthroughPlayer(outer, recording) : null;
+
+    /// <summary>Moves the showing on by one frame of the game: <paramref name="speed"/> recorded frames once it plays.</summary>
+    public void Advance(int speed)
+    {
+        switch (stage)
+        {
+            case Stage.Scene:
+                InWorld(() => World.LoadScene(() => World.Assets.Find(GameScene.Path)!.Instantiate()));
+                StepWorld();
+                stage = Stage.Room;
+                break;
+            case Stage.Room:
+                InWorld(() => GameManager.Instance?.LoadLevel(recording.Level));
+                stage = Stage.Entering;
+                break;
+            case Stage.Entering:
+                Enter();
+                break;
+            case Stage.Playing:
+                replay!.Speed = speed;
+                replay.Tick();
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        InWorld(() =>
+        {
+            foreach (var node in World.Root.Children.ToArray())
+            {
+                node.Destroy();
+            }
+
+            StepWorld();
+        });
+        World.Release();
+        outer.MakeCurrent();
+    }
+
+    /// <summary>Runs the second world ahead until its room is on screen with the curtain lifted, as when recorded.</summary>
+    private void Enter()
+    {
+        for (var i = 0; i < EntryFramesPerFrame; i++)
+        {
+            if (InWorld(RoomShown))
+            {
+                replay = new InputReplay(recording, World, StepWorld);
+                stage = Stage.Playing;
+                return;
+            }
+
+            if (++entryFrames > MaxEntryFrames)
+            {
+                Log.Warning($"The walkthrough of level {recording.Level} cannot start: its room did not come on screen.");
+                stage = Stage.Failed;
+                return;
+            }
+
+            StepWorld();
+        }
+    }
+
+    private static bool RoomShown() =>
+        GameManager.Instance is { currentLocationController: not null } game && !game.blackHover.Node.ActiveSelf;
+
+    /// <summary>One frame of the second world on its own clock.</summary>
+    private void StepWorld()
+    {
+        clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
+        InWorld(World.Step);
+    }
+
+    private void InWorld(Action action) => InWorld(() =>
+    {
+        action();
+        return true;
+    });
+
+    private T InWorld<T>(Func<T> read)
+    {
+        var previous = World.CurrentOrNull;
+        World.MakeCurrent();
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+}
