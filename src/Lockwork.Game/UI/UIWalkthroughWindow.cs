@@ -58,6 +58,8 @@ public sealed class UIWalkthroughWindow : UIWindow
     public override void Show()
     {
         base.Show();
+        StopPlayer();
+        ShowControls();
         if (GameManager.Instance?.currentLocationController is not { } room)
         {
             Log.Warning("The walkthrough window opened without a room on screen; it has nothing to play.");

@@ -4,7 +4,7 @@ using Lockwork.Engine.Input;
 namespace Lockwork.Game.Hints.Walkthrough;
 
 // Until the game's own loader of Assets/Walkthroughs lands.
-internal static class WalkthroughRecordings
+public static class WalkthroughRecordings
 {
     private static string PathOf(int levelId) =>
         Path.Combine(AppContext.BaseDirectory, "Assets", "Walkthroughs", string.Create(CultureInfo.InvariantCulture, $"Level{levelId:D3}.json"));
