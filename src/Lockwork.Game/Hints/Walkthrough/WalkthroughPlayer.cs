@@ -51,6 +51,9 @@ public sealed class WalkthroughPlayer : IDisposable
     /// <summary>The room is on screen and the recording plays (or has played out).</summary>
     public bool IsReady => stage == Stage.Playing;
 
+    /// <summary>Recorded frames played so far.</summary>
+    public int RecordedFrame => replay?.Frame ?? 0;
+
     /// <summary>Every recorded frame has been fed; the solved room stays on screen.</summary>
     public bool IsFinished => replay?.IsFinished == true;
 
