@@ -4,7 +4,6 @@ using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
-using Lockwork.Game.Hints.Walkthrough;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Bench;
@@ -37,7 +36,7 @@ internal static class WalkthroughOpenBench
         long heapBefore = 0;
         for (var level = 1; level <= GameScene.MaxLevels; level++)
         {
-            if (!host.World.Assets.Exists(GameManager.LocationPath(level)) || !WalkthroughRecordings.Exists(level))
+            if (!host.World.Assets.Exists(GameManager.LocationPath(level)) || !WalkthroughLibrary.Shipped.Has(level))
             {
                 continue;
             }

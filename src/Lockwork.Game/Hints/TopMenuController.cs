@@ -5,7 +5,6 @@ using Lockwork.Engine.Platform;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
-using Lockwork.Game.Hints.Walkthrough;
 using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Services.Network;
 using Lockwork.Game.Toolkit;
@@ -172,7 +171,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     /// </summary>
     private void Watch(int levelId)
     {
-        if (WalkthroughRecordings.Exists(levelId))
+        if (WalkthroughLibrary.Of(World).Has(levelId))
         {
             UIManager.Instance?.ShowWindow(UIManager.WIDGET_WALKTHROUGH_WINDOW);
             return;

@@ -71,7 +71,7 @@ public sealed class WalkthroughPlayer : IDisposable
 
     /// <summary>The player for the room's recording, or none when the room has no recording.</summary>
     public static WalkthroughPlayer? Open(World outer, int levelId) =>
-        WalkthroughRecordings.Load(levelId) is { } recording ? new WalkthroughPlayer(outer, recording) : null;
+        WalkthroughLibrary.Of(outer).Load(levelId) is { } recording ? new WalkthroughPlayer(outer, recording) : null;
 
     /// <summary>Moves the showing on by one frame of the game: <paramref name="speed"/> recorded frames once it plays.</summary>
     public void Advance(int speed)
