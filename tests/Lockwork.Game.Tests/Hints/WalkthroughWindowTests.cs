@@ -62,9 +62,11 @@ public sealed class WalkthroughWindowTests
         watch.Game.CompleteRoom();
         watch.Game.UI.CloseWindow(false);
         watch.Host.StepSeconds(0.6);
+        var balance = watch.Game.Preferences.GetBalance();
         watch.TapWalkthrough();
         Assert.Equal([Window], watch.Game.OpenWindowNames);
-        Assert.Equal(40, watch.Game.Preferences.GetBalance());
+        Assert.True(watch.PlayToEnd().Room!.IsCompleteLevel());
+        Assert.Equal(balance, watch.Game.Preferences.GetBalance());
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal static class ReplayWorldSetup
 
         // Fresh progress, so the room plays as it was recorded; only the language is the player's.
         var store = new MemoryPreferenceStore();
-        if (PreferencesManager.Instance is { } preferences && preferences.HasLang())
+        if (PreferencesManager.In(outer) is { } preferences && preferences.HasLang())
         {
             store.SetString(PreferenceKeys.Language, preferences.GetLang());
         }

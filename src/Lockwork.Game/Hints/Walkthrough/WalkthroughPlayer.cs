@@ -21,7 +21,6 @@ public sealed class WalkthroughPlayer : IDisposable
     /// <summary>Longest the room may take to come on screen (two curtain fades and its load).</summary>
     private const int MaxEntryFrames = 5 * World.FramesPerSecond;
 
-    private readonly World outer;
     private readonly InputRecording recording;
     private readonly VirtualClock clock;
     private Stage stage = Stage.Scene;
@@ -30,7 +29,6 @@ public sealed class WalkthroughPlayer : IDisposable
 
     private WalkthroughPlayer(World outer, InputRecording recording)
     {
-        this.outer = outer;
         this.recording = recording;
         World = ReplayWorldSetup.Create(outer, recording.Seed);
         clock = (VirtualClock)World.Clock;
@@ -58,7 +56,7 @@ public sealed class WalkthroughPlayer : IDisposable
     public bool IsFinished => replay?.IsFinished == true;
 
     /// <summary>The replayed room's controller, once it is on screen.</summary>
-    public LocationController? Room => InWorld(() => GameManager.Instance?.currentLocationController);
+    public LocationController? Room => GameManager.In(World)?.currentLocationController;
 
     /// <summary>Where the replayed pointer is, in canvas units of the replayed frame (origin at its centre, y up), and whether it is down.</summary>
     public (bool Visible, Vector2 Position, bool Down) Pointer =>
@@ -79,12 +77,16 @@ public sealed class WalkthroughPlayer : IDisposable
         switch (stage)
         {
             case Stage.Scene:
-                InWorld(() => World.LoadScene(() => World.Assets.Find(GameScene.Path)!.Instantiate()));
+                World.LoadScene(() => World.Assets.Find(GameScene.Path)!.Instantiate());
                 StepWorld();
                 stage = Stage.Room;
                 break;
             case Stage.Room:
-                InWorld(() => GameManager.Instance?.LoadLevel(recording.Level));
+                using (World.Enter())
+                {
+                    GameManager.Instance?.LoadLevel(recording.Level);
+                }
+
                 stage = Stage.Entering;
                 break;
             case Stage.Entering:
@@ -97,27 +99,14 @@ public sealed class WalkthroughPlayer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        InWorld(() =>
-        {
-            foreach (var node in World.Root.Children.ToArray())
-            {
-                node.Destroy();
-            }
-
-            StepWorld();
-        });
-        World.Release();
-        outer.MakeCurrent();
-    }
+    public void Dispose() => World.Dispose();
 
     /// <summary>Runs the second world ahead until its room is on screen with the curtain lifted, as when recorded.</summary>
     private void Enter()
     {
         for (var i = 0; i < EntryFramesPerFrame; i++)
         {
-            if (InWorld(RoomShown))
+            if (RoomShown())
             {
                 replay = new InputReplay(recording, World, StepWorld);
                 stage = Stage.Playing;
@@ -135,33 +124,13 @@ public sealed class WalkthroughPlayer : IDisposable
         }
     }
 
-    private static bool RoomShown() =>
-        GameManager.Instance is { currentLocationController: not null } game && !game.blackHover.Node.ActiveSelf;
+    private bool RoomShown() =>
+        GameManager.In(World) is { currentLocationController: not null } game && !game.blackHover.Node.ActiveSelf;
 
     /// <summary>One frame of the second world on its own clock.</summary>
     private void StepWorld()
     {
         clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
-        InWorld(World.Step);
-    }
-
-    private void InWorld(Action action) => InWorld(() =>
-    {
-        action();
-        return true;
-    });
-
-    private T InWorld<T>(Func<T> read)
-    {
-        var previous = World.CurrentOrNull;
-        World.MakeCurrent();
-        try
-        {
-            return read();
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
+        World.Step();
     }
 }
