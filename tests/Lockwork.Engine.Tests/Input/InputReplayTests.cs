@@ -14,6 +14,14 @@ public sealed class InputReplayTests
 
         public Stage()
         {
+            // Enter taps the piece as the game's keyboard focus does: through the pointer, inside the frame.
+            Host.World.System<KeyboardSystem>().Pressed += key =>
+            {
+                if (key == Key.Enter)
+                {
+                    Host.World.System<UI.FocusSystem>().Tap(Host.World, Piece);
+                }
+            };
             Host.Step(3);
             var piece = new Node("Piece", new BoxCollider2D(1f, 1f), new Watcher(this));
             Host.World.Add(piece);
@@ -47,7 +55,7 @@ public sealed class InputReplayTests
         }
     }
 
-    /// <summary>Every kind of input a player gives, the window's way (several moves in a frame) and the test host's.</summary>
+    /// <summary>Every kind of input a player gives, the window's way (several moves in a frame) and the test host's, and a keyboard tap.</summary>
     private static void Play(Stage stage)
     {
         var host = stage.Host;
@@ -60,6 +68,7 @@ public sealed class InputReplayTests
         pointer.Enqueue(new PointerInput(PointerInputKind.Release, new Vector2(240f, 400f), host.World.Time));
         host.Step(4);
         host.TypeText("42");
+        host.PressKey(Key.Enter);
         host.HoldKeys(0.3, Key.Left, Key.W);
         host.Tilt(0.6f, 0.25f);
         host.Shake();

@@ -1,3 +1,4 @@
+using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Game.Hints;
 
@@ -27,6 +28,21 @@ public sealed class WalkthroughTests
         }
 
         Assert.True(play.IsStoredCompleted, $"level {level}'s walkthrough no longer solves it ({play.StoredState} after {recording.Frames} frames); if the room changed on purpose, record it again with tools/RecordWalkthroughs {level}");
+    }
+
+    [Fact]
+    public void A_missing_file_or_another_rooms_gives_no_walkthrough()
+    {
+        using var folder = new TempFolder();
+        var library = new WalkthroughLibrary(folder.Path);
+        File.Copy(WalkthroughLibrary.Shipped.PathOf(12), library.PathOf(13));
+        using var log = Log.Capture();
+
+        Assert.Equal((false, true), (library.Has(12), library.Has(13)));
+        Assert.Null(library.Load(12));
+        Assert.Null(library.Load(13));
+        Assert.Contains(log.Warnings, line => line.Contains("level 12's, not level 13's"));
+        Assert.NotNull(WalkthroughLibrary.Shipped.Load(12));
     }
 
     /// <summary>Records the playthroughs of the levels in LOCKWORK_RECORD_LEVELS (all when unset) into the folder the tool names.</summary>
