@@ -19,8 +19,10 @@ public sealed class UIWalkthroughWindow : UIWindow
     /// <summary>The ghost hand's size on the screen.</summary>
     public const float HandSize = 58f;
 
-    /// <summary>How long a caption stays after its key was let go, so a single tap can be read.</summary>
-    private const double CaptionHoldSeconds = 0.8;
+    /// <summary>How long a caption stays after its key was let go (in replayed frames), so a single tap can be read.</summary>
+    private const int CaptionHoldFrames = 48;
+
+    private const int MaxCaptions = 4;
 
     private const float PressedHandScale = 0.86f;
 
@@ -42,10 +44,14 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     private readonly RoomHold roomHold = new();
     private WalkthroughPlayer? player;
+
+    // A restart's fresh world, made ready behind the last frame of the one on screen.
+    private WalkthroughPlayer? next;
     private int levelId;
     private bool paused;
     private int speed = 1;
-    private double captionUntil;
+    private readonly List<(string Keys, int Until)> recentKeys = [];
+    private string lastCaption = "";
 
     /// <summary>The replay on the screen, while the window is open.</summary>
     public WalkthroughPlayer? Player => player;
@@ -58,7 +64,9 @@ public sealed class UIWalkthroughWindow : UIWindow
     public override void Show()
     {
         base.Show();
-        StopPlayer();
+        StopPlayers();
+        levelId = 0;
+        ShowGhost(null);
         ShowControls();
         if (GameManager.Instance?.currentLocationController is not { } room)
         {
@@ -70,7 +78,7 @@ public sealed class UIWalkthroughWindow : UIWindow
         roomHold.Hold(GameManager.Instance.levelsContainer);
         paused = false;
         speed = 1;
-        StartPlayer();
+        player = WalkthroughPlayer.Open(World, levelId);
     }
 
     public override void Hide()
@@ -79,6 +87,8 @@ public sealed class UIWalkthroughWindow : UIWindow
 
         // The last replayed frame stays during the fade; the second world goes once the window is gone.
         paused = true;
+        next?.Dispose();
+        next = null;
         roomHold.Release();
     }
 
@@ -108,7 +118,9 @@ public sealed class UIWalkthroughWindow : UIWindow
         }
 
         paused = false;
-        StartPlayer();
+        next?.Dispose();
+        next = WalkthroughPlayer.Open(World, levelId);
+        ShowControls();
     }
 
     public void ToggleSpeed()
@@ -119,12 +131,17 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     protected override void Update()
     {
-        if (player is null)
+        if (next is not null)
         {
-            return;
+            next.Advance(speed);
+            if (next.IsReady)
+            {
+                player?.Dispose();
+                (player, next) = (next, null);
+                recentKeys.Clear();
+            }
         }
-
-        if (!paused)
+        else if (player is not null && !paused)
         {
             player.Advance(speed);
         }
@@ -133,33 +150,27 @@ public sealed class UIWalkthroughWindow : UIWindow
         ShowControls();
     }
 
-    protected override void OnDisable() => StopPlayer();
+    protected override void OnDisable() => StopPlayers();
 
     protected override void OnDestroy()
     {
-        StopPlayer();
+        StopPlayers();
         roomHold.Release();
     }
 
-    private void StartPlayer()
-    {
-        StopPlayer();
-        player = WalkthroughPlayer.Open(World, levelId);
-        captionUntil = 0;
-        ShowControls();
-    }
-
-    private void StopPlayer()
+    private void StopPlayers()
     {
         player?.Dispose();
-        player = null;
+        next?.Dispose();
+        (player, next) = (null, null);
+        recentKeys.Clear();
     }
 
     /// <summary>The hand follows the recorded pointer (its fingertip on the point) and looks pressed while it is down.</summary>
-    private void ShowGhost(WalkthroughPlayer replay)
+    private void ShowGhost(WalkthroughPlayer? replay)
     {
-        var pointer = replay.Pointer;
-        var visible = replay.IsReady && pointer.Visible && !replay.IsFinished;
+        var pointer = replay?.Pointer ?? default;
+        var visible = replay is { IsReady: true, IsFinished: false } && pointer.Visible;
         ghostHand.SetActive(visible);
         ghostTouch.SetActive(visible && pointer.Down);
         if (visible)
@@ -173,13 +184,38 @@ public sealed class UIWalkthroughWindow : UIWindow
             ghostHand.LocalPosition = new Vector3(onScreen + (new Vector2(0.11f, -0.465f) * HandSize * scale), 0f);
         }
 
-        if (replay.Caption is { Length: > 0 } caption)
+        ShowCaption(replay);
+    }
+
+    /// <summary>
+    /// The keys pressed lately, oldest first: digits typed in a quick run read as the code ("3 8 1 6"),
+    /// and each stays a moment after its key was let go, counted in replayed frames.
+    /// </summary>
+    private void ShowCaption(WalkthroughPlayer? replay)
+    {
+        var now = replay?.RecordedFrame ?? 0;
+        var caption = replay?.Caption ?? "";
+        if (caption.Length > 0)
         {
-            keyCaption.Text = caption;
-            captionUntil = World.Time + CaptionHoldSeconds;
+            if (caption == lastCaption && recentKeys.Count > 0)
+            {
+                recentKeys[^1] = (caption, now + CaptionHoldFrames);
+            }
+            else
+            {
+                recentKeys.Add((caption, now + CaptionHoldFrames));
+            }
         }
 
-        keyCaption.Node.Parent!.SetActive(replay.IsReady && World.Time < captionUntil && !replay.IsFinished);
+        lastCaption = caption;
+        recentKeys.RemoveAll(entry => entry.Until < now);
+        while (recentKeys.Count > MaxCaptions)
+        {
+            recentKeys.RemoveAt(0);
+        }
+
+        keyCaption.Text = string.Join(' ', recentKeys.Select(entry => entry.Keys));
+        keyCaption.Node.Parent!.SetActive(replay is { IsReady: true, IsFinished: false } && recentKeys.Count > 0);
     }
 
     /// <summary>A point of the replayed frame (canvas units, origin at its centre) on this window's screen.</summary>
@@ -188,7 +224,7 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     private void ShowControls()
     {
-        var finished = player?.IsFinished == true;
+        var finished = player?.IsFinished == true && next is null;
         replayButton.SetActive(finished);
         playPauseIcon.Sprite = paused || finished ? UISprites.Resume : UISprites.Pause;
         speedCaption.Text = speed == 2 ? "×2" : "×1";

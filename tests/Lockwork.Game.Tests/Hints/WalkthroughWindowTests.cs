@@ -134,7 +134,7 @@ public sealed class WalkthroughWindowTests
         Assert.InRange(player.RecordedFrame - from, 58, 62);
 
         watch.Host.Click(window.Node.FindDeep("RestartButton")!);
-        Assert.NotSame(player, window.Player);
+        Assert.True(watch.Host.StepUntil(() => window.Player != player, 2), "the restart never came on screen");
         var restarted = watch.WaitUntilPlaying();
         Assert.InRange(restarted.RecordedFrame, 0, 4);
         Assert.False(restarted.Room!.IsCompleteLevel());
