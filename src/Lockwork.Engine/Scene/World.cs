@@ -232,7 +232,7 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Destroys every node now (with this world current, so their hooks see their own managers),
-    /// clears the singletons and forgets the world as current.
+    /// clears the singletons, lets go of the art drawn for it and forgets the world as current.
     /// </summary>
     public void Dispose()
     {
@@ -253,6 +253,7 @@ public sealed class World : IDisposable
 
         IsDisposed = true;
         Singletons.Clear();
+        Services.TryGet<Rendering.RenderCache>()?.Dispose();
         Release();
     }
 

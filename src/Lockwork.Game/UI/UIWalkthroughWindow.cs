@@ -26,8 +26,26 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     private const float PressedHandScale = 0.86f;
 
+    /// <summary>Parts of the board that come on in each of the window's first frames.</summary>
+    private const int PartsPerFrame = 2;
+
+    /// <summary>The longest a fresh world waits for its art before it is shown anyway.</summary>
+    private const int MaxWarmUpFrames = 45;
+
+    /// <summary>The wooden board; its parts come on one by one as the window opens.</summary>
+    public Node panel = null!;
+
     /// <summary>The screen the replay is drawn on (a clipped rectangle of the screen's size).</summary>
     public Node screen = null!;
+
+    /// <summary>The most a frame spends making a fresh world's art before it comes on the screen.</summary>
+    public static readonly TimeSpan WarmUpSlice = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Draws the replay's world on the screen.</summary>
+    public UIWorldView view = null!;
+
+    /// <summary>Behind <see cref="view"/>: makes a fresh world's art, a slice a frame, before it is shown.</summary>
+    public UIWorldView warmView = null!;
 
     public Node ghostHand = null!;
 
@@ -45,13 +63,17 @@ public sealed class UIWalkthroughWindow : UIWindow
     private readonly RoomHold roomHold = new();
     private WalkthroughPlayer? player;
 
-    // A restart's fresh world, made ready behind the last frame of the one on screen.
+    // A fresh world being made ready behind the screen (the first one, or a restart's behind the last frame).
     private WalkthroughPlayer? next;
     private int levelId;
     private bool paused;
     private int speed = 1;
     private readonly List<(string Keys, int Until)> recentKeys = [];
     private string lastCaption = "";
+    private int warmFrames;
+
+    // The board's parts still to come on: making all their art in the window's first frame would make it a long one.
+    private readonly Queue<Node> partsToShow = [];
 
     /// <summary>The replay on the screen, while the window is open.</summary>
     public WalkthroughPlayer? Player => player;
@@ -64,6 +86,7 @@ public sealed class UIWalkthroughWindow : UIWindow
     public override void Show()
     {
         base.Show();
+        HoldBackParts();
         StopPlayers();
         levelId = 0;
         ShowGhost(null);
@@ -78,7 +101,7 @@ public sealed class UIWalkthroughWindow : UIWindow
         roomHold.Hold(GameManager.Instance.levelsContainer);
         paused = false;
         speed = 1;
-        player = WalkthroughPlayer.Open(World, levelId);
+        next = WalkthroughPlayer.Open(World, levelId);
     }
 
     public override void Hide()
@@ -89,6 +112,7 @@ public sealed class UIWalkthroughWindow : UIWindow
         paused = true;
         next?.Dispose();
         next = null;
+        warmView.Source = null;
         roomHold.Release();
     }
 
@@ -119,6 +143,7 @@ public sealed class UIWalkthroughWindow : UIWindow
 
         paused = false;
         next?.Dispose();
+        warmFrames = 0;
         next = WalkthroughPlayer.Open(World, levelId);
         ShowControls();
     }
@@ -131,15 +156,14 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     protected override void Update()
     {
+        for (var i = 0; i < PartsPerFrame && partsToShow.TryDequeue(out var part); i++)
+        {
+            part.SetActive(true);
+        }
+
         if (next is not null)
         {
-            next.Advance(speed);
-            if (next.IsReady)
-            {
-                player?.Dispose();
-                (player, next) = (next, null);
-                recentKeys.Clear();
-            }
+            BringOnNext(next);
         }
         else if (player is not null && !paused)
         {
@@ -158,11 +182,60 @@ public sealed class UIWalkthroughWindow : UIWindow
         roomHold.Release();
     }
 
+    /// <summary>The board comes on first, nearly transparent; what is on it follows a few parts a frame.</summary>
+    private void HoldBackParts()
+    {
+        foreach (var part in partsToShow)
+        {
+            part.SetActive(true);
+        }
+
+        partsToShow.Clear();
+        foreach (var part in panel.Children)
+        {
+            if (part.ActiveSelf)
+            {
+                part.SetActive(false);
+                partsToShow.Enqueue(part);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs a fresh world until its room is on screen, lets the view behind the screen make its art,
+    /// then puts it on the screen in place of the last one; its replay starts on the next frame.
+    /// </summary>
+    private void BringOnNext(WalkthroughPlayer fresh)
+    {
+        if (!fresh.IsReady)
+        {
+            fresh.Advance(speed);
+            return;
+        }
+
+        // A host that draws nothing (or a screen too small to draw on) never shows it: go on after a while.
+        warmView.Source = fresh.World;
+        if (!warmView.IsShowing && ++warmFrames < MaxWarmUpFrames)
+        {
+            return;
+        }
+
+        warmFrames = 0;
+
+        player?.Dispose();
+        (player, next) = (fresh, null);
+        view.Source = fresh.World;
+        warmView.Source = null;
+        recentKeys.Clear();
+    }
+
     private void StopPlayers()
     {
         player?.Dispose();
         next?.Dispose();
         (player, next) = (null, null);
+        view.Source = null;
+        warmView.Source = null;
         recentKeys.Clear();
     }
 

@@ -13,6 +13,15 @@ internal sealed class WalkthroughRoom : IDisposable
         Game = new GameHost(standInRooms: false);
         Game.Preferences.SetBalance(balance);
         Game.ShowLevel(level);
+
+        // The window's frames are drawn as a window draws them, so its screen makes its art as on the desktop.
+        Game.World.FrameEnded += () =>
+        {
+            if (Window.Node.ActiveSelf)
+            {
+                Host.BuildDrawList();
+            }
+        };
     }
 
     public GameHost Game { get; }

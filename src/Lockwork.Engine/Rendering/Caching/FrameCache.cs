@@ -52,6 +52,9 @@ internal sealed class FrameCache<TKey, TValue>(int keepFrames)
     /// <summary>Disposes every entry the frame being built has not used.</summary>
     public void DropUnusedThisFrame() => DropUnusedSince(frame);
 
+    /// <summary>Disposes every entry.</summary>
+    public void Clear() => DropUnusedSince(long.MaxValue);
+
     private void DropUnusedSince(long oldestKept)
     {
         foreach (var (key, entry) in entries)

@@ -13,6 +13,9 @@ internal sealed class RasterSteps : IDisposable
     /// <summary>The stamp of the latest use anywhere; uses after it are later.</summary>
     public static long Now => Interlocked.Read(ref clock);
 
+    /// <summary>Whether the raster of a scale step is already made.</summary>
+    public bool Has(int step) => rasters.ContainsKey(step);
+
     /// <summary>Bytes held by the rasters.</summary>
     public long Bytes { get; private set; }
 

@@ -6,13 +6,15 @@ namespace Lockwork.Engine.Rendering;
 /// next built frame does not draw is dropped, so the UI, the wall and the new room's art survive a
 /// room switch while the old room's go. All of it stays within a byte budget (<see cref="RasterBudget"/>).
 /// </summary>
-internal sealed class RenderCache
+internal sealed class RenderCache : IDisposable
 {
     private readonly List<RasterSteps> rasterSets = [];
+    private readonly World world;
     private bool releaseRequested;
 
     private RenderCache(World world)
     {
+        this.world = world;
         world.Assets.UnusedReleased += RequestRelease;
     }
 
@@ -54,6 +56,15 @@ internal sealed class RenderCache
         Sprites.CollectRasters(rasterSets);
         Text.CollectRasters(rasterSets);
         Budget.EndFrame(rasterSets);
+    }
+
+    /// <summary>Lets go of all the world's art (a world disposed with everything it loaded).</summary>
+    public void Dispose()
+    {
+        world.Assets.UnusedReleased -= RequestRelease;
+        Sprites.Dispose();
+        Text.Dispose();
+        Shapes.Dispose();
     }
 
     private void RequestRelease()

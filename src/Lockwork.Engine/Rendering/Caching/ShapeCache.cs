@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>White masks for flat UI shapes and particles, tinted when drawn.</summary>
-internal sealed class ShapeCache
+internal sealed class ShapeCache : IDisposable
 {
     /// <summary>Side of the soft particle dot bitmap.</summary>
     public const int DotSize = 64;
@@ -40,6 +40,14 @@ internal sealed class ShapeCache
     public void EndFrame() => roundedRects.EndFrame();
 
     public void DropUnusedThisFrame() => roundedRects.DropUnusedThisFrame();
+
+    public void Dispose()
+    {
+        roundedRects.Clear();
+        dot?.Dispose();
+        pixel?.Dispose();
+        (dot, pixel) = (null, null);
+    }
 
 
     private static RasterImage DrawRoundedRect(RoundedRectKey key)

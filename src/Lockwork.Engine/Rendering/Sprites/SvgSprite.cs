@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>A loaded SVG: its picture, size in SVG pixels, pivot and rasters per scale step.</summary>
-internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Vector2 pivot) : IDisposable
+internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size, Vector2 pivot) : IDisposable
 {
     private readonly RasterSteps rasters = new();
+    private bool released;
 
     public string Name { get; } = name;
 
@@ -37,7 +38,7 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
         image.Redraw(canvas =>
         {
             canvas.Scale(scale);
-            canvas.DrawPicture(picture);
+            canvas.DrawPicture(picture.Picture);
         });
         return image;
     }
@@ -45,6 +46,10 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     public void Dispose()
     {
         rasters.Dispose();
-        picture.Dispose();
+        if (!released)
+        {
+            released = true;
+            picture.Release();
+        }
     }
 }

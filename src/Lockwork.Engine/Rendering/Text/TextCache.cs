@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>Laid-out and rasterised text runs, white on clear (tinted when drawn).</summary>
-internal sealed class TextCache
+internal sealed class TextCache : IDisposable
 {
     private const int KeepFrames = 300;
     private readonly FrameCache<TextKey, TextEntry> entries = new(KeepFrames);
@@ -17,6 +17,8 @@ internal sealed class TextCache
     public void CollectRasters(List<RasterSteps> into) => entries.ForEach(into, static (entry, list) => list.Add(entry.Rasters));
 
     public void DropUnusedThisFrame() => entries.DropUnusedThisFrame();
+
+    public void Dispose() => entries.Clear();
 
     private readonly record struct TextKey(string Text, float FontSize, bool Bold, float WrapWidth, TextAlignment Alignment);
 }

@@ -23,7 +23,7 @@ public sealed class WalkthroughPlayer : IDisposable
 
     private readonly InputRecording recording;
     private readonly VirtualClock clock;
-    private Stage stage = Stage.Scene;
+    private Stage stage = Stage.Waiting;
     private int entryFrames;
     private InputReplay? replay;
 
@@ -36,6 +36,8 @@ public sealed class WalkthroughPlayer : IDisposable
 
     private enum Stage
     {
+        /// <summary>The frame the window opens draws the window's own art: the world waits for the next.</summary>
+        Waiting,
         Scene,
         Room,
         Entering,
@@ -76,6 +78,9 @@ public sealed class WalkthroughPlayer : IDisposable
     {
         switch (stage)
         {
+            case Stage.Waiting:
+                stage = Stage.Scene;
+                break;
             case Stage.Scene:
                 World.LoadScene(() => World.Assets.Find(GameScene.Path)!.Instantiate());
                 StepWorld();

@@ -28,12 +28,17 @@ public static class WalkthroughWindowTemplate
         var window = new UIWalkthroughWindow();
         var frame = WindowFrame.Build(window, UIManager.WIDGET_WALKTHROUGH_WINDOW, PanelSize, new Vector2(0f, 0f), "LabelRewardedWindow_Walkthrough");
         var panel = frame.Panel;
+        window.panel = panel;
 
         // A brass bezel round the screen; the screen clips the ghost hand to the replayed frame.
         UIElements.Plate(panel, "Bezel", ScreenPosition, ScreenSize + new Vector2(14f), UIPalette.WoodDark, UIPalette.Brass, 10f, 4f).RaycastTarget = false;
         var screen = UIElements.Group(panel, "Screen", ScreenPosition, ScreenSize);
         screen.Add(new RectMask());
         window.screen = screen;
+
+        // The screen's own view shows the replay; the one behind it makes a fresh world's art first.
+        window.warmView = screen.AddChild("Warming", new RectTransform(ScreenSize.X, ScreenSize.Y), new UIWorldView { WarmUpTimeLimit = UIWalkthroughWindow.WarmUpSlice }).GetComponent<UIWorldView>()!;
+        window.view = screen.AddChild("View", new RectTransform(ScreenSize.X, ScreenSize.Y), new UIWorldView()).GetComponent<UIWorldView>()!;
 
         var touch = UIElements.Image(screen, "Touch", Vector2.Zero, new Vector2(44f), UISprites.GhostTouch);
         touch.RaycastTarget = false;
