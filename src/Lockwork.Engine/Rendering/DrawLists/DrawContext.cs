@@ -26,12 +26,15 @@ internal sealed class DrawContext
 
     /// <summary>
     /// When set (a <see cref="Stopwatch"/> timestamp), art not yet read or rasterised after this moment
-    /// is left out of the frame rather than made now, and <see cref="LeftOut"/> says so.
+    /// is left out of the frame rather than made now, and <see cref="LeftOut"/> says so. A frame still
+    /// makes one piece past it, so every frame gets on.
     /// </summary>
     public long? RasterDeadline { get; set; }
 
     /// <summary>Whether this frame left art out for <see cref="RasterDeadline"/>.</summary>
     public bool LeftOut { get; private set; }
+
+    private bool madeAny;
 
     /// <summary>
     /// Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's
@@ -42,6 +45,7 @@ internal sealed class DrawContext
         List = list;
         Cache = cache;
         LeftOut = false;
+        madeAny = false;
         var sx = list.Width / Camera.DesignWidth;
         var sy = list.Height / canvasHeight;
         var pixelsPerUnitX = list.Width / (2f * halfExtents.X);
@@ -145,14 +149,16 @@ internal sealed class DrawContext
         AddImage(image, transform, tint, state);
     }
 
+    /// <summary>Whether the art about to be made must wait for a later frame; false counts it as made.</summary>
     private bool PastDeadline()
     {
-        if (RasterDeadline is { } deadline && Stopwatch.GetTimestamp() > deadline)
+        if (RasterDeadline is { } deadline && madeAny && Stopwatch.GetTimestamp() > deadline)
         {
             LeftOut = true;
             return true;
         }
 
+        madeAny = true;
         return false;
     }
 }

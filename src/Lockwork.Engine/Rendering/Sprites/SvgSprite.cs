@@ -22,6 +22,9 @@ internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size
 
     public RasterSteps Rasters => rasters;
 
+    /// <summary>The parsed file, shared with other worlds' libraries.</summary>
+    public SharedPicture Picture => picture;
+
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
 

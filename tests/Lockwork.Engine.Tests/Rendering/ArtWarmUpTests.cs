@@ -1,0 +1,99 @@
+using System.Numerics;
+using Lockwork.Engine.Rendering;
+using Lockwork.Engine.UI;
+using SkiaSharp;
+
+namespace Lockwork.Engine.Tests.Rendering;
+
+/// <summary>
+/// A second world shown in a window makes its art over several frames rather than in one long one,
+/// and reads no SVG file that another world has read already.
+/// </summary>
+public sealed class ArtWarmUpTests : IDisposable
+{
+    private readonly RenderHost shown = new();
+    private readonly RenderHost player = new();
+
+    public ArtWarmUpTests()
+    {
+        shown.World.FindObjectOfType<Camera>()!.Background = Color.FromHex("#c03020");
+        shown.World.Add(new Node("Gem", new SpriteRenderer("Test/gem")) { LocalPosition = new Vector3(-1f, 1f, 0) });
+        shown.World.Add(new Node("Crate", new SpriteRenderer("Test/crate")) { LocalPosition = new Vector3(1f, -1f, 0) });
+        var canvas = shown.World.Add(new Node("Canvas", new Canvas()));
+        canvas.AddChild(new Node("Caption", new RectTransform(300, 60), new UIText("Lockwork", 32f)));
+        shown.Host.Step();
+    }
+
+    public void Dispose()
+    {
+        shown.Dispose();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void A_view_warming_up_shows_nothing_until_its_whole_frame_is_made_a_piece_at_a_time_then_shows_it_exactly()
+    {
+        var warming = View(TimeSpan.Zero);
+        var frames = 0;
+        using var blank = Compose(player.Host.BuildDrawList());
+        while (!warming.IsShowing && frames++ < 10)
+        {
+            using var meanwhile = Compose(player.Host.BuildDrawList());
+            if (!warming.IsShowing)
+            {
+                Assert.Equal(Pixels(blank), Pixels(meanwhile));
+            }
+        }
+
+        // Reading and rasterising the two sprites and making the caption: one piece a frame.
+        Assert.InRange(frames, 4, 6);
+        using var warmed = Compose(player.Host.BuildDrawList());
+        warming.Source = null;
+        View(null);
+        using var direct = Compose(player.Host.BuildDrawList());
+        Assert.Equal(Pixels(direct), Pixels(warmed));
+    }
+
+    [Fact]
+    public void Worlds_share_each_parsed_svg_and_the_last_one_to_go_disposes_it()
+    {
+        // A file of its own, so no other test holds its picture.
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("Test"));
+        File.Copy(Path.Combine(RenderHost.SpriteRoot, "Test", "gem.svg"), folder.File("Test/gem.svg"));
+        using var first = new RenderHost();
+        using var second = new RenderHost();
+        SpriteLibrary.Of(first.World).Root = SpriteLibrary.Of(second.World).Root = folder.Path;
+        first.World.Add(new Node("Gem", new SpriteRenderer("Test/gem")));
+        var mine = SpriteLibrary.Of(first.World).Find("Test/gem")!.Picture;
+        var theirs = SpriteLibrary.Of(second.World).Find("Test/gem")!.Picture;
+        Assert.Same(mine, theirs);
+
+        second.Dispose();
+        using (var still = Compose(first.Host.BuildDrawList()))
+        {
+            Assert.NotEqual(still.GetPixel(5, 5), still.GetPixel(240, 400));
+        }
+
+        Assert.NotEqual(IntPtr.Zero, mine.Picture.Handle);
+        first.Dispose();
+        Assert.Equal(IntPtr.Zero, mine.Picture.Handle);
+    }
+
+    private UIWorldView View(TimeSpan? warmUp)
+    {
+        var view = new UIWorldView { Source = shown.World, WarmUpTimeLimit = warmUp };
+        player.World.Add(new Node("Window", new Canvas())).AddChild(new Node("View", view, new RectTransform(480, 800)));
+        player.Host.Step();
+        return view;
+    }
+
+    private static SKColor[] Pixels(SKBitmap bitmap) => bitmap.Pixels;
+
+    private static SKBitmap Compose(DrawList list)
+    {
+        using var compositor = new SkiaCompositor();
+        compositor.Compose(list);
+        return compositor.ToBitmap();
+    }
+}
