@@ -31,7 +31,7 @@ public sealed class WalkthroughWindowTests
         var player = watch.PlayToEnd();
         Assert.True(player.Room!.IsCompleteLevel(), "the replay did not solve the room");
         Assert.True(watch.Window.replayButton.ActiveInHierarchy, "the solved replay offers no replay");
-        Assert.Equal([Window], watch.Game.OpenWindowNames); // no win window of the replayed room
+        Assert.Null(UIManager.In(player.World)!.GetCurrentWindow()); // the replayed room holds, with no win window
 
         Assert.False(watch.Game.Room!.IsCompleteLevel());
         var after = watch.Game.Store.Snapshot();
@@ -138,6 +138,51 @@ public sealed class WalkthroughWindowTests
         var restarted = watch.WaitUntilPlaying();
         Assert.InRange(restarted.RecordedFrame, 0, 4);
         Assert.False(restarted.Room!.IsCompleteLevel());
+    }
+
+    [Fact]
+    public void The_ghost_hand_follows_the_replayed_pointer_and_looks_pressed_while_it_is_down()
+    {
+        using var watch = new WalkthroughRoom(2, balance: 100);
+        watch.TapWalkthrough();
+        var player = watch.WaitUntilPlaying();
+        var window = watch.Window;
+
+        Assert.True(watch.Host.StepUntil(() => player.Pointer.Down, 2), "the replay never pressed");
+        Assert.True(window.ghostHand.ActiveInHierarchy && window.ghostTouch.ActiveInHierarchy);
+        Assert.True(window.ghostHand.LocalScale.X < 1f, "the hand does not look pressed");
+
+        // The first press takes the key from the shelf: the fingertip is on the replayed key, at the screen's 60 %.
+        var key = player.Room!.Node.FindDeep("Key")!.Position;
+        var onScreen = new System.Numerics.Vector2(key.X, key.Y) * 100f * 0.6f;
+        Assert.InRange(window.ghostTouch.LocalPosition.X, onScreen.X - 12f, onScreen.X + 12f);
+        Assert.InRange(window.ghostTouch.LocalPosition.Y, onScreen.Y - 12f, onScreen.Y + 12f);
+
+        Assert.True(watch.Host.StepUntil(() => !player.Pointer.Down, 2), "the replay never let go");
+        Assert.True(window.ghostHand.ActiveInHierarchy);
+        Assert.False(window.ghostTouch.ActiveInHierarchy);
+        Assert.Equal(1f, window.ghostHand.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(3, "3 8 1 5")] // the code typed on the keypad
+    [InlineData(25, "←")] // the tilt
+    public void The_key_caption_names_what_the_replay_presses(int level, string keys)
+    {
+        using var watch = new WalkthroughRoom(level, balance: 100);
+        watch.TapWalkthrough();
+        var player = watch.WaitUntilPlaying();
+        var shown = new HashSet<string>();
+        while (!player.IsFinished)
+        {
+            watch.Host.Step();
+            if (watch.Window.keyCaption.Node.ActiveInHierarchy)
+            {
+                shown.Add(watch.Window.keyCaption.Text);
+            }
+        }
+
+        Assert.Contains(keys, shown);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
