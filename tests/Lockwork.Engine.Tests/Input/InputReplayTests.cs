@@ -91,14 +91,20 @@ public sealed class InputReplayTests
         foreach (var speed in new[] { 1, 2 })
         {
             using var replayed = new Stage();
+
+            // Played from another world, as a walkthrough window is: that world stays current and untouched.
+            using var player = new HeadlessHost();
             var replay = new InputReplay(loaded, replayed.Host.World, () => replayed.Host.Step()) { Speed = speed };
             while (!replay.IsFinished)
             {
+                player.Step();
                 replay.Tick();
             }
 
             // A last tick at speed 2 may step one frame past the end.
             Assert.Equal(recorded.Trace, replayed.Trace.Take(recorded.Trace.Count));
+            Assert.Same(player.World, World.Current);
+            Assert.Equal((Vector2.Zero, false), (player.World.System<PointerSystem>().ScreenPosition, player.World.System<KeyboardSystem>().IsDown(Key.Space) || player.World.System<PointerSystem>().IsDown));
         }
     }
 
