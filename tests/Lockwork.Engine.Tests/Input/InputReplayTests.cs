@@ -48,7 +48,7 @@ public sealed class InputReplayTests
             {
                 var pointer = World.System<PointerSystem>();
                 var keys = string.Join('+', Enum.GetValues<Key>().Where(World.System<KeyboardSystem>().IsDown));
-                Note($"{pointer.ScreenPosition} {(pointer.IsDown ? "down" : "up")} [{keys}] {World.System<Accelerometer>().Acceleration}");
+                Note($"{pointer.ScreenPosition} {(pointer.IsDown ? "down" : "up")} wheel {pointer.ScrollThisFrame} [{keys}] {World.System<Accelerometer>().Acceleration}");
             }
 
             private void Note(string what) => stage.Trace.Add($"{World.Frame - stage.start}: {what}");
@@ -74,6 +74,12 @@ public sealed class InputReplayTests
         host.Shake();
         host.World.System<Accelerometer>().Shake();
         host.Step(10);
+        host.World.System<Accelerometer>().FeedStick(new Vector2(0.6f, -0.3f));
+        pointer.FeedScroll(1f);
+        pointer.FeedScroll(2f);
+        host.Step(3);
+        host.World.System<Accelerometer>().FeedStick(Vector2.Zero);
+        host.Step(3);
     }
 
     [Fact]
