@@ -48,7 +48,7 @@ public sealed class InputReplayTests
             {
                 var pointer = World.System<PointerSystem>();
                 var keys = string.Join('+', Enum.GetValues<Key>().Where(World.System<KeyboardSystem>().IsDown));
-                Note($"{pointer.ScreenPosition} {(pointer.IsDown ? "down" : "up")} [{keys}] {World.System<Accelerometer>().Acceleration}");
+                Note($"{pointer.ScreenPosition} {(pointer.IsDown ? "down" : "up")} wheel {pointer.ScrollThisFrame} [{keys}] {World.System<Accelerometer>().Acceleration}");
             }
 
             private void Note(string what) => stage.Trace.Add($"{World.Frame - stage.start}: {what}");
@@ -74,6 +74,12 @@ public sealed class InputReplayTests
         host.Shake();
         host.World.System<Accelerometer>().Shake();
         host.Step(10);
+        host.World.System<Accelerometer>().FeedStick(new Vector2(0.6f, -0.3f));
+        pointer.FeedScroll(1f);
+        pointer.FeedScroll(2f);
+        host.Step(3);
+        host.World.System<Accelerometer>().FeedStick(Vector2.Zero);
+        host.Step(3);
     }
 
     [Fact]
@@ -91,14 +97,20 @@ public sealed class InputReplayTests
         foreach (var speed in new[] { 1, 2 })
         {
             using var replayed = new Stage();
+
+            // Played from another world, as a walkthrough window is: that world stays current and untouched.
+            using var player = new HeadlessHost();
             var replay = new InputReplay(loaded, replayed.Host.World, () => replayed.Host.Step()) { Speed = speed };
             while (!replay.IsFinished)
             {
+                player.Step();
                 replay.Tick();
             }
 
             // A last tick at speed 2 may step one frame past the end.
             Assert.Equal(recorded.Trace, replayed.Trace.Take(recorded.Trace.Count));
+            Assert.Same(player.World, World.Current);
+            Assert.Equal((Vector2.Zero, false), (player.World.System<PointerSystem>().ScreenPosition, player.World.System<KeyboardSystem>().IsDown(Key.Space) || player.World.System<PointerSystem>().IsDown));
         }
     }
 

@@ -37,8 +37,9 @@ internal sealed class RoomPlay : IDisposable
     private TutorialStar[] startMarkers = [];
 
     /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
+    /// <param name="adverts">Whether the stand-in network has adverts to show (a walkthrough's game has none, recorded or replayed).</param>
     /// <remarks>During a climb (<see cref="ClimbIn"/>) the play joins the climbing game instead.</remarks>
-    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1)
+    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1, bool adverts = true)
     {
         if (Climbing.Value is { } climbing)
         {
@@ -49,6 +50,7 @@ internal sealed class RoomPlay : IDisposable
 
         this.seed = seed;
         Game = new GameHost(preferences, services: world => world.Services.Set(new RoomRandom(seed)), standInRooms: false);
+        Game.LocalAds!.AdsAvailable = adverts && Recording.Value is null;
     }
 
     /// <summary>Where <see cref="Shot"/> and <see cref="RoomShot"/> write their pictures.</summary>

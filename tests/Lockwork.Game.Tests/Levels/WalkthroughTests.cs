@@ -6,8 +6,8 @@ namespace Lockwork.Game.Tests.Levels;
 
 /// <summary>
 /// The walkthroughs shipped under Assets/Walkthroughs: each is its room's playthrough recorded as
-/// input, and replayed into a fresh game with the same seed it must still solve the room, so a room
-/// change that breaks its walkthrough fails here. <c>tools/RecordWalkthroughs</c> records them anew.
+/// input, and replayed into a fresh game with the same seed and, as in the walkthrough window, no
+/// adverts, it must still solve the room, so a room change that breaks its walkthrough fails here. <c>tools/RecordWalkthroughs</c> records them anew.
 /// </summary>
 public sealed class WalkthroughTests
 {
@@ -20,7 +20,7 @@ public sealed class WalkthroughTests
         var recording = WalkthroughLibrary.Shipped.Load(level);
         Assert.True(recording is not null, $"level {level} has no walkthrough; record it with tools/RecordWalkthroughs {level}");
 
-        using var play = new RoomPlay(seed: recording.Seed).Enter(level);
+        using var play = new RoomPlay(seed: recording.Seed, adverts: false).Enter(level);
         var replay = new InputReplay(recording, play.Host.World, () => play.Host.Step());
         while (!replay.IsFinished)
         {
