@@ -229,7 +229,7 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Destroys every node now (with this world current, so their hooks see their own managers),
-    /// clears the singletons and forgets the world as current.
+    /// clears the singletons, disposes the rasters it drew and forgets the world as current.
     /// </summary>
     public void Dispose()
     {
@@ -250,6 +250,7 @@ public sealed class World : IDisposable
 
         IsDisposed = true;
         Singletons.Clear();
+        Services.TryGet<Rendering.RenderCache>()?.Dispose();
         Release();
     }
 
