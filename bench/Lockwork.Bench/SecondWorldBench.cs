@@ -15,7 +15,8 @@ namespace Lockwork.Bench;
 /// world, stepped for two seconds and disposed, twenty times in each of a few rooms. Prints the frame
 /// that makes the second world (its game scene, then its room), the slowest frame while both run
 /// (the player's step with the second world's inside it, then the player's frame built and
-/// composited on the CPU), and the managed memory left after each close against the start.
+/// composited on the CPU), the managed memory left after each close against after the first, and
+/// how many closed worlds a collection could not free.
 /// </summary>
 internal static class SecondWorldBench
 {
@@ -42,13 +43,21 @@ internal static class SecondWorldBench
         }
 
         Frame();
-        var baseline = SettledMemory();
+        long? baseline = null;
         var opening = new List<(double Scene, double Room)>();
         var firstSecond = new List<double>();
         var running = new List<double>();
         var left = new List<long>();
         foreach (var room in Rooms)
         {
+            // The player is in the room the window replays, as when buying its walkthrough.
+            GameManager.Instance!.Preload(room);
+            GameManager.Instance!.LoadLevel(room);
+            for (var frame = 0; frame < 2 * World.FramesPerSecond; frame++)
+            {
+                Frame();
+            }
+
             for (var i = 0; i < Opens; i++)
             {
                 window.Open(room);
@@ -80,7 +89,8 @@ internal static class SecondWorldBench
                 window.Close();
                 Frame();
                 Frame();
-                left.Add(SettledMemory() - baseline);
+                baseline ??= SettledMemory();
+                left.Add(SettledMemory() - baseline.Value);
             }
         }
 
@@ -91,7 +101,9 @@ internal static class SecondWorldBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening a second world ({opening.Count} times in rooms {string.Join(", ", Rooms)}): game scene median {scenes[scenes.Length / 2]:0.0} ms, max {scenes[^1]:0.0} ms; its room median {rooms[rooms.Length / 2]:0.0} ms, max {rooms[^1]:0.0} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"slowest frame of the first second after opening (its room built and drawn): median {firstSecond[firstSecond.Count / 2]:0.0} ms, max {firstSecond[^1]:0.0} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"after that, a frame (both steps, the player's frame with the picture in picture on the CPU): median {running[running.Count / 2]:0.00} ms, p99 {running[running.Count * 99 / 100]:0.00} ms, max {running[^1]:0.0} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed memory left after a close, against before the first open: first {left[0] / 1024} KB, last {left[^1] / 1024} KB, most {left.Max() / 1024} KB"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed memory left after a close, against after the first close: second {left[1] / 1024} KB, last {left[^1] / 1024} KB, most {left.Max() / 1024} KB"));
+        SettledMemory();
+        Console.WriteLine($"closed worlds still reachable after a collection: {window.Closed.Count(world => world.TryGetTarget(out _))} of {window.Closed.Count}");
         Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return 0;
     }
@@ -115,6 +127,9 @@ internal static class SecondWorldBench
         public (double Scene, double Room) Opening { get; private set; }
 
         public int? ShownRoom => replay is null ? null : GameManager.In(replay.World)?.currentLocationController?.id;
+
+        /// <summary>Every world closed so far, weakly.</summary>
+        public List<WeakReference<World>> Closed { get; } = [];
 
         public void Open(int room) => opening = room;
 
@@ -143,7 +158,12 @@ internal static class SecondWorldBench
             else if (closing)
             {
                 closing = false;
-                replay?.Dispose();
+                if (replay is not null)
+                {
+                    replay.Dispose();
+                    Closed.Add(new WeakReference<World>(replay.World));
+                }
+
                 replay = null;
             }
             else

@@ -92,6 +92,21 @@ public sealed class WorldViewTests : IDisposable
         Assert.False(world.IsAlive, "something still holds the disposed world");
     }
 
+    [Fact]
+    public void Worlds_share_a_parsed_sprite_and_one_world_ending_leaves_the_other_drawing_it()
+    {
+        var replay = new RenderHost();
+        var ours = SpriteLibrary.Of(player.World).Find("Test/gem")!;
+        Assert.Same(ours.Picture, SpriteLibrary.Of(replay.World).Find("Test/gem")!.Picture);
+
+        replay.Dispose();
+
+        // A new size draws the gem from its picture again.
+        Assert.NotEqual(IntPtr.Zero, ours.Picture.Handle);
+        using var frame = Compose(player.Host.BuildDrawList(240, 400));
+        Assert.NotEqual(frame.GetPixel(5, 5), frame.GetPixel(45, 65));
+    }
+
     /// <summary>A world with its own sprite, shown for a frame and disposed; only weakly held after.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private (WeakReference World, RasterImage[] Rasters) ShowAndDispose()
