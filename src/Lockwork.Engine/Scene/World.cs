@@ -238,6 +238,11 @@ public sealed class World : IDisposable
             return;
         }
 
+        if (stepping)
+        {
+            throw new InvalidOperationException("A world cannot be disposed inside its own step; dispose it from the world that runs it.");
+        }
+
         using (Enter())
         {
             foreach (var node in Root.Children.ToArray())
