@@ -46,18 +46,6 @@ internal static class SharedPictures
         }
     }
 
-    /// <summary>How many pictures are held (for tests).</summary>
-    public static int Count
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return Entries.Count;
-            }
-        }
-    }
-
     internal static void Release(Key key)
     {
         lock (Gate)
