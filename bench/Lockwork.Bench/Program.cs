@@ -26,6 +26,11 @@ if (args is ["--walkthrough-open", ..])
     return WalkthroughOpenBench.Run();
 }
 
+if (args is ["--second-world", ..])
+{
+    return SecondWorldBench.Run();
+}
+
 if (args is ["--room-switch", ..])
 {
     return RoomSwitchBench.Run();

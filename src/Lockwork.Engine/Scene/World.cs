@@ -56,7 +56,8 @@ public sealed class World : IDisposable
     private readonly List<IFrameSystem> systems = [];
     private readonly Dictionary<Type, IFrameSystem> systemsByType = [];
     private Exception? firstError;
-    private bool stepping;
+    // The whole of Step, FrameEnded handlers included (IsStepping is the frame itself).
+    private bool insideStep;
 
     public World(IClock? clock = null)
     {
@@ -205,7 +206,7 @@ public sealed class World : IDisposable
     public void Step()
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        if (stepping)
+        if (insideStep)
         {
             throw new InvalidOperationException("A world cannot step itself inside its own step.");
         }
@@ -214,14 +215,14 @@ public sealed class World : IDisposable
         var nested = openScopes > 0;
         current = this;
         openScopes++;
-        stepping = true;
+        insideStep = true;
         try
         {
             StepFrame();
         }
         finally
         {
-            stepping = false;
+            insideStep = false;
             openScopes--;
             if (nested)
             {
@@ -232,13 +233,18 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Destroys every node now (with this world current, so their hooks see their own managers),
-    /// clears the singletons, lets go of the art drawn for it and forgets the world as current.
+    /// clears the singletons, disposes the rasters it drew and forgets the world as current.
     /// </summary>
     public void Dispose()
     {
         if (IsDisposed)
         {
             return;
+        }
+
+        if (insideStep)
+        {
+            throw new InvalidOperationException("A world cannot be disposed inside its own step; dispose it from the world that runs it.");
         }
 
         using (Enter())

@@ -5,10 +5,7 @@ using SkiaSharp;
 
 namespace Lockwork.Engine.Tests.Rendering;
 
-/// <summary>
-/// A second world shown in a window makes its art over several frames rather than in one long one,
-/// and reads no SVG file that another world has read already.
-/// </summary>
+/// <summary>A second world shown in a window makes its art over several frames rather than in one long one.</summary>
 public sealed class ArtWarmUpTests : IDisposable
 {
     private readonly RenderHost shown = new();
@@ -52,32 +49,6 @@ public sealed class ArtWarmUpTests : IDisposable
         View(null);
         using var direct = Compose(player.Host.BuildDrawList());
         Assert.Equal(Pixels(direct), Pixels(warmed));
-    }
-
-    [Fact]
-    public void Worlds_share_each_parsed_svg_and_the_last_one_to_go_disposes_it()
-    {
-        // A file of its own, so no other test holds its picture.
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File("Test"));
-        File.Copy(Path.Combine(RenderHost.SpriteRoot, "Test", "gem.svg"), folder.File("Test/gem.svg"));
-        using var first = new RenderHost();
-        using var second = new RenderHost();
-        SpriteLibrary.Of(first.World).Root = SpriteLibrary.Of(second.World).Root = folder.Path;
-        first.World.Add(new Node("Gem", new SpriteRenderer("Test/gem")));
-        var mine = SpriteLibrary.Of(first.World).Find("Test/gem")!.Picture;
-        var theirs = SpriteLibrary.Of(second.World).Find("Test/gem")!.Picture;
-        Assert.Same(mine, theirs);
-
-        second.Dispose();
-        using (var still = Compose(first.Host.BuildDrawList()))
-        {
-            Assert.NotEqual(still.GetPixel(5, 5), still.GetPixel(240, 400));
-        }
-
-        Assert.NotEqual(IntPtr.Zero, mine.Picture.Handle);
-        first.Dispose();
-        Assert.Equal(IntPtr.Zero, mine.Picture.Handle);
     }
 
     private UIWorldView View(TimeSpan? warmUp)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using SkiaSharp;
@@ -74,17 +75,52 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
-    public void A_disposed_world_shows_nothing_and_the_view_lets_go_of_it()
+    public void A_disposed_world_shows_nothing_releases_its_rasters_and_is_held_by_nothing()
     {
         var window = player.World.Add(new Node("Window", new Canvas()));
-        view.Source = shown.World;
         window.AddChild(new Node("View", view, new RectTransform(288, 480)));
-        var drawn = player.Host.BuildDrawList().Commands.Count;
+        var (world, rasters) = ShowAndDispose();
 
-        shown.Dispose();
+        var after = player.Host.BuildDrawList();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
-        Assert.True(player.Host.BuildDrawList().Commands.Count < drawn - 2);
         Assert.Null(view.Source);
+        Assert.DoesNotContain(after.Commands, command => rasters.Contains(command.Image!));
+        Assert.All(rasters, raster => Assert.True(raster.IsDisposed));
+        Assert.False(world.IsAlive, "something still holds the disposed world");
+    }
+
+    [Fact]
+    public void Worlds_share_a_parsed_sprite_and_one_world_ending_leaves_the_other_drawing_it()
+    {
+        var replay = new RenderHost();
+        var ours = SpriteLibrary.Of(player.World).Find("Test/gem")!;
+        Assert.Same(ours.Picture, SpriteLibrary.Of(replay.World).Find("Test/gem")!.Picture);
+
+        replay.Dispose();
+
+        // A new size draws the gem from its picture again.
+        Assert.NotEqual(IntPtr.Zero, ours.Picture.Handle);
+        using var frame = Compose(player.Host.BuildDrawList(240, 400));
+        Assert.NotEqual(frame.GetPixel(5, 5), frame.GetPixel(45, 65));
+    }
+
+    /// <summary>A world with its own sprite, shown for a frame and disposed; only weakly held after.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference World, RasterImage[] Rasters) ShowAndDispose()
+    {
+        var replay = new RenderHost();
+        replay.World.Add(new Node("Gem", new SpriteRenderer("Test/gem")));
+        replay.Host.Step();
+        view.Source = replay.World;
+        var shown = player.Host.BuildDrawList().Commands.Select(command => command.Image).OfType<RasterImage>().ToHashSet();
+        var rasters = replay.Host.BuildDrawList(288, 480).Commands.Select(command => command.Image!).Where(shown.Contains).ToArray();
+        Assert.NotEmpty(rasters);
+
+        replay.Dispose();
+        return (new WeakReference(replay.World), rasters);
     }
 
     private static bool Near(SKColor a, SKColor b) =>

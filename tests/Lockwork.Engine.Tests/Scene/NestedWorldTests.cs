@@ -52,6 +52,16 @@ public sealed class NestedWorldTests : IDisposable
         }
     }
 
+    /// <summary>Notes which manager its enable and disable hooks reach.</summary>
+    private sealed class HookProbe(List<string> seen) : Component
+    {
+        protected override void Awake() => seen.Add($"awake:{Manager.Instance?.Name}");
+
+        protected override void OnEnable() => seen.Add($"enable:{Manager.Instance?.Name}");
+
+        protected override void OnDisable() => seen.Add($"disable:{Manager.Instance?.Name}");
+    }
+
     /// <summary>Steps another world in its own update and notes the manager it reaches before and after.</summary>
     private sealed class Stepper(List<string> seen, Action step) : Component
     {
@@ -87,6 +97,20 @@ public sealed class NestedWorldTests : IDisposable
             seen.Where(s => !s.StartsWith("outer", StringComparison.Ordinal)).Distinct().Order());
         Assert.Same(outer.World, World.Current);
         Assert.Equal("outer", Manager.Instance!.Name);
+    }
+
+    [Fact]
+    public void Hooks_set_off_from_the_outer_frame_see_their_own_world()
+    {
+        outer.World.Add(new Node("Stepper", new Stepper(seen, () =>
+        {
+            var node = inner.World.Add(new Node("Late", new HookProbe(seen)));
+            node.SetActive(false);
+        })));
+
+        outer.Step();
+
+        Assert.Equal(["outer before:outer", "awake:inner", "enable:inner", "disable:inner", "outer after:outer current:outer"], seen);
     }
 
     [Fact]

@@ -9,12 +9,10 @@ namespace Lockwork.Engine.Rendering;
 internal sealed class RenderCache : IDisposable
 {
     private readonly List<RasterSteps> rasterSets = [];
-    private readonly World world;
     private bool releaseRequested;
 
     private RenderCache(World world)
     {
-        this.world = world;
         world.Assets.UnusedReleased += RequestRelease;
     }
 
@@ -58,13 +56,13 @@ internal sealed class RenderCache : IDisposable
         Budget.EndFrame(rasterSets);
     }
 
-    /// <summary>Lets go of all the world's art (a world disposed with everything it loaded).</summary>
+    /// <summary>Disposes every raster (the world is gone; compositors drop their copies of disposed images).</summary>
     public void Dispose()
     {
-        world.Assets.UnusedReleased -= RequestRelease;
         Sprites.Dispose();
-        Text.Dispose();
-        Shapes.Dispose();
+        Text.Clear();
+        Shapes.Clear();
+        rasterSets.Clear();
     }
 
     private void RequestRelease()

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>White masks for flat UI shapes and particles, tinted when drawn.</summary>
-internal sealed class ShapeCache : IDisposable
+internal sealed class ShapeCache
 {
     /// <summary>Side of the soft particle dot bitmap.</summary>
     public const int DotSize = 64;
@@ -41,7 +41,7 @@ internal sealed class ShapeCache : IDisposable
 
     public void DropUnusedThisFrame() => roundedRects.DropUnusedThisFrame();
 
-    public void Dispose()
+    public void Clear()
     {
         roundedRects.Clear();
         dot?.Dispose();

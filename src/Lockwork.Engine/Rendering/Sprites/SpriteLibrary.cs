@@ -125,7 +125,7 @@ public sealed class SpriteLibrary : IDisposable
 
         try
         {
-            if (SvgPictures.Take(path, static file => SKSvg.CreateFromFile(file).Picture) is not { } shared)
+            if (SharedPictures.Acquire(path, static file => SKSvg.CreateFromFile(file).Picture) is not { } shared)
             {
                 Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
                 return null;
@@ -134,7 +134,7 @@ public sealed class SpriteLibrary : IDisposable
             var bounds = shared.Picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0)
             {
-                shared.Release();
+                shared.Dispose();
                 Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
                 return null;
             }

@@ -3,11 +3,10 @@ using SkiaSharp;
 
 namespace Lockwork.Engine.Rendering;
 
-/// <summary>A loaded SVG: its picture, size in SVG pixels, pivot and rasters per scale step.</summary>
+/// <summary>A loaded SVG: its picture (shared between worlds), size in SVG pixels, pivot and rasters per scale step.</summary>
 internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size, Vector2 pivot) : IDisposable
 {
     private readonly RasterSteps rasters = new();
-    private bool released;
 
     public string Name { get; } = name;
 
@@ -22,8 +21,7 @@ internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size
 
     public RasterSteps Rasters => rasters;
 
-    /// <summary>The parsed file, shared with other worlds' libraries.</summary>
-    public SharedPicture Picture => picture;
+    public SKPicture Picture => picture.Picture;
 
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
@@ -41,7 +39,7 @@ internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size
         image.Redraw(canvas =>
         {
             canvas.Scale(scale);
-            canvas.DrawPicture(picture.Picture);
+            canvas.DrawPicture(Picture);
         });
         return image;
     }
@@ -49,10 +47,6 @@ internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size
     public void Dispose()
     {
         rasters.Dispose();
-        if (!released)
-        {
-            released = true;
-            picture.Release();
-        }
+        picture.Dispose();
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>Laid-out and rasterised text runs, white on clear (tinted when drawn).</summary>
-internal sealed class TextCache : IDisposable
+internal sealed class TextCache
 {
     private const int KeepFrames = 300;
     private readonly FrameCache<TextKey, TextEntry> entries = new(KeepFrames);
@@ -18,7 +18,7 @@ internal sealed class TextCache : IDisposable
 
     public void DropUnusedThisFrame() => entries.DropUnusedThisFrame();
 
-    public void Dispose() => entries.Clear();
+    public void Clear() => entries.Clear();
 
     private readonly record struct TextKey(string Text, float FontSize, bool Bold, float WrapWidth, TextAlignment Alignment);
 }
