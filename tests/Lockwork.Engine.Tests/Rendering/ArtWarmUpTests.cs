@@ -28,22 +28,25 @@ public sealed class ArtWarmUpTests : IDisposable
     }
 
     [Fact]
-    public void A_view_warming_up_shows_nothing_until_its_whole_frame_is_made_a_piece_at_a_time_then_shows_it_exactly()
+    public void A_view_warming_up_shows_nothing_until_its_whole_frame_is_made_over_several_frames_then_shows_it_exactly()
     {
         var warming = View(TimeSpan.Zero);
-        var frames = 0;
         using var blank = Compose(player.Host.BuildDrawList());
-        while (!warming.IsShowing && frames++ < 10)
+        var frames = 1;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!warming.IsShowing && waited.Elapsed < TimeSpan.FromSeconds(5))
         {
+            Thread.Sleep(1);
             using var meanwhile = Compose(player.Host.BuildDrawList());
+            frames++;
             if (!warming.IsShowing)
             {
                 Assert.Equal(Pixels(blank), Pixels(meanwhile));
             }
         }
 
-        // Reading and rasterising the two sprites and making the caption: one piece a frame.
-        Assert.InRange(frames, 4, 6);
+        Assert.True(warming.IsShowing, "the view never showed its world");
+        Assert.True(frames >= 3, $"the art was made in {frames} frames");
         using var warmed = Compose(player.Host.BuildDrawList());
         warming.Source = null;
         View(null);

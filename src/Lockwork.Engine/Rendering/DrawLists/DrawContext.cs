@@ -115,8 +115,11 @@ internal sealed class DrawContext
         }
 
         var step = RasterScale.StepFor(AxisScale(svgToOutput), MathF.Max(sprite.Size.X, sprite.Size.Y));
-        if (!sprite.Rasters.Has(step) && PastDeadline())
+
+        // While a frame is made within a time (a view warming up), sprites are rasterised on worker threads.
+        if (RasterDeadline is not null && !sprite.PrepareRaster(step))
         {
+            LeftOut = true;
             return;
         }
 

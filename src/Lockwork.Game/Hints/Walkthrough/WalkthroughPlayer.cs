@@ -9,14 +9,18 @@ namespace Lockwork.Game.Hints.Walkthrough;
 /// <summary>
 /// One showing of a room's walkthrough: a second world (<see cref="ReplayWorldSetup"/>) with the
 /// room at its start, and the room's recording fed into it. Getting there is spread over the
-/// first frames: the game scene is built on one, the room is loaded on the next, then the second
-/// world is run ahead through its curtain a few frames at a time; only then does the replay play,
+/// first frames: after the window's own art, the game scene is built on one, started on the next,
+/// the room is loaded on the next, then the second world is run ahead through its curtain a few
+/// frames at a time; only then does the replay play,
 /// one recorded frame per frame (two at double speed). Disposing destroys the world and all it loaded.
 /// </summary>
 public sealed class WalkthroughPlayer : IDisposable
 {
     /// <summary>How many frames the second world runs ahead per frame while it brings the room on screen.</summary>
     private const int EntryFramesPerFrame = 8;
+
+    /// <summary>Frames the window's own art takes to come on (its parts come on over its first frames).</summary>
+    private const int WaitFrames = 4;
 
     /// <summary>Longest the room may take to come on screen (two curtain fades and its load).</summary>
     private const int MaxEntryFrames = 5 * World.FramesPerSecond;
@@ -25,6 +29,7 @@ public sealed class WalkthroughPlayer : IDisposable
     private readonly VirtualClock clock;
     private Stage stage = Stage.Waiting;
     private int entryFrames;
+    private int waitedFrames;
     private InputReplay? replay;
 
     private WalkthroughPlayer(World outer, InputRecording recording)
@@ -36,9 +41,10 @@ public sealed class WalkthroughPlayer : IDisposable
 
     private enum Stage
     {
-        /// <summary>The frame the window opens draws the window's own art: the world waits for the next.</summary>
+        /// <summary>The window's first frames make its own art: the world waits for them.</summary>
         Waiting,
         Scene,
+        Start,
         Room,
         Entering,
         Playing,
@@ -79,10 +85,13 @@ public sealed class WalkthroughPlayer : IDisposable
         switch (stage)
         {
             case Stage.Waiting:
-                stage = Stage.Scene;
+                stage = ++waitedFrames < WaitFrames ? Stage.Waiting : Stage.Scene;
                 break;
             case Stage.Scene:
                 World.LoadScene(() => World.Assets.Find(GameScene.Path)!.Instantiate());
+                stage = Stage.Start;
+                break;
+            case Stage.Start:
                 StepWorld();
                 stage = Stage.Room;
                 break;
