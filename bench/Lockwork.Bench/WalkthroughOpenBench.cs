@@ -12,9 +12,10 @@ namespace Lockwork.Bench;
 /// <c>--walkthrough-open</c>: in the headless host, opens the walkthrough window in every room that
 /// has a recording, as a player does (the top bar's control, walkthrough bought), and times each
 /// frame (step, draw list, CPU compositor at 480 × 800) from the tap until the replay has played for
-/// a second, then closes it. Prints the slowest frame per opening as a distribution, and what the
-/// closed second worlds left behind: whether they were collected and the managed heap before the
-/// first opening and after the last.
+/// a second, then closes it. The run's first opening, which also compiles the code and makes the
+/// window's art for the first time, is reported on its own. Prints the slowest frame per opening as
+/// a distribution, how many frames the replay took to start, whether the closed second worlds were
+/// collected, and the managed heap before and after the openings.
 /// </summary>
 internal static class WalkthroughOpenBench
 {
@@ -42,7 +43,7 @@ internal static class WalkthroughOpenBench
 
         // The run's first opening also compiles the code and makes the window's art for the first time.
         var (firstMs, _, _) = Open(host, levels[0], Frame);
-        var heapBefore = SettledHeap();
+        var heapBefore = ManagedHeap.Settled();
         var slowest = new List<(int Level, double Ms, int FramesToReady)>();
         var secondWorlds = new List<WeakReference<World>>();
         foreach (var level in levels)
@@ -52,7 +53,7 @@ internal static class WalkthroughOpenBench
             secondWorlds.Add(world);
         }
 
-        var heapAfter = SettledHeap();
+        var heapAfter = ManagedHeap.Settled();
         var sorted = slowest.Select(s => s.Ms).Order().ToArray();
         double At(double q) => sorted[(int)Math.Min(sorted.Length - 1, Math.Round(q * (sorted.Length - 1)))];
         Console.WriteLine($"the run's first opening (code compiled, window art made the first time): slowest frame {firstMs:F1} ms");
@@ -69,14 +70,6 @@ internal static class WalkthroughOpenBench
         Console.WriteLine($"managed heap: {heapBefore / (1024 * 1024)} MB before the first opening, {heapAfter / (1024 * 1024)} MB after the last close");
         Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return 0;
-    }
-
-    private static long SettledHeap()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>Shows the room, taps the walkthrough and times every frame until the replay has played a second, then closes it.</summary>
