@@ -137,7 +137,7 @@ public sealed class World : IDisposable
     /// </summary>
     public CurrentScope Enter()
     {
-        var scope = new CurrentScope(current);
+        var scope = new CurrentScope(current, openScopes);
         current = this;
         openScopes++;
         return scope;
@@ -212,7 +212,7 @@ public sealed class World : IDisposable
         }
 
         var outer = current;
-        var nested = openScopes > 0;
+        var depth = openScopes;
         current = this;
         openScopes++;
         insideStep = true;
@@ -223,8 +223,8 @@ public sealed class World : IDisposable
         finally
         {
             insideStep = false;
-            openScopes--;
-            if (nested)
+            openScopes = depth;
+            if (depth > 0)
             {
                 current = outer;
             }
@@ -319,12 +319,13 @@ public sealed class World : IDisposable
     public readonly struct CurrentScope : IDisposable
     {
         private readonly World? previous;
+        private readonly int depth;
 
-        internal CurrentScope(World? previous) => this.previous = previous;
+        internal CurrentScope(World? previous, int depth) => (this.previous, this.depth) = (previous, depth);
 
         public void Dispose()
         {
-            openScopes--;
+            openScopes = depth;
             current = previous;
         }
     }
