@@ -166,12 +166,13 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     private static void PlaySound(string sound) => AudioManager.Instance?.PlaySound(sound);
 
     /// <summary>
-    /// A room with a recorded solution replays it in the walkthrough window, with no network at all;
-    /// any other room streams its video once the network answers.
+    /// A room with a readable recorded solution replays it in the walkthrough window, with no network
+    /// at all; any other room streams its video once the network answers.
     /// </summary>
     private void Watch(int levelId)
     {
-        if (WalkthroughLibrary.Of(World).Has(levelId))
+        // A damaged recording is reported when read and the room falls back to the video.
+        if (WalkthroughLibrary.Of(World) is var library && library.Has(levelId) && library.Load(levelId) is not null)
         {
             UIManager.Instance?.ShowWindow(UIManager.WIDGET_WALKTHROUGH_WINDOW);
             return;

@@ -8,9 +8,10 @@ namespace Lockwork.Game.Tests.Hints;
 /// <summary>The game with one of its own rooms on screen, a balance, and the walkthrough window at hand.</summary>
 internal sealed class WalkthroughRoom : IDisposable
 {
-    public WalkthroughRoom(int level, int balance)
+    /// <param name="library">The recordings, when not the shipped ones.</param>
+    public WalkthroughRoom(int level, int balance, WalkthroughLibrary? library = null)
     {
-        Game = new GameHost(standInRooms: false);
+        Game = new GameHost(services: world => world.Services.Set(library ?? WalkthroughLibrary.Shipped), standInRooms: false);
         Game.Preferences.SetBalance(balance);
         Game.ShowLevel(level);
 

@@ -83,6 +83,28 @@ public sealed class WalkthroughWindowTests
         Assert.Null(watch.Window.Player);
     }
 
+    [Theory]
+    [InlineData(null)] // no recording at all
+    [InlineData("{\"version\":1,\"level\":2,")] // a damaged one
+    public void A_room_without_a_readable_recording_keeps_the_video_and_its_connection_check(string? file)
+    {
+        using var folder = new TempFolder();
+        if (file is not null)
+        {
+            File.WriteAllText(Path.Combine(folder.Path, WalkthroughLibrary.FileName(2)), file);
+        }
+
+        using var watch = new WalkthroughRoom(2, balance: 100, new WalkthroughLibrary(folder.Path));
+        watch.Game.Connectivity.Answer = Task.FromResult(false);
+
+        watch.TapWalkthrough();
+        watch.Host.Step();
+
+        Assert.Empty(watch.Game.OpenWindowNames);
+        Assert.Equal("LabelConnectionNotification", watch.Game.AlertShown);
+        Assert.Equal(40, watch.Game.Preferences.GetBalance());
+    }
+
     [Fact]
     public void The_players_room_stands_still_under_the_window_and_plays_on_once_it_closes_and_the_second_world_is_gone()
     {
