@@ -26,7 +26,7 @@ public static class WalkthroughWindowTemplate
     public static Node Build()
     {
         var window = new UIWalkthroughWindow();
-        var frame = WindowFrame.Build(window, UIManager.WIDGET_WALKTHROUGH_WINDOW, PanelSize, new Vector2(0f, 0f), "LabelRewardedWindow_Walkthrough");
+        var frame = WindowFrame.Build(window, UIManager.WIDGET_WALKTHROUGH_WINDOW, PanelSize, new Vector2(0f, 0f), "LabelWalkthroughTitle");
         var panel = frame.Panel;
         window.panel = panel;
 
@@ -53,7 +53,7 @@ public static class WalkthroughWindowTemplate
         hand.RaycastTarget = false;
         window.ghostHand = hand.Node;
 
-        var replay = UIElements.CaptionButton(screen, "ReplayButton", new Vector2(0f, -110f), new Vector2(220f, 66f), "LabelPlayAgain", window, nameof(UIWalkthroughWindow.Restart), MenuSprites.Restart, green: true);
+        var replay = UIElements.CaptionButton(screen, "ReplayButton", new Vector2(0f, -110f), new Vector2(240f, 66f), "LabelWatchAgain", window, nameof(UIWalkthroughWindow.Restart), MenuSprites.Restart, green: true);
         replay.Node.Add(new DefaultButton());
         window.replayButton = replay.Node;
 
