@@ -60,6 +60,8 @@ public sealed class KeyboardDragTests
         Gesture(play, Key.Down, 0.4);
         Assert.Equal(-0.14f, play.Find("LeftEye").LocalPosition.Y, 3);
         Assert.Equal(0f, play.Host.World.System<Accelerometer>().Pitch);
+        play.Wait(0.7);
+        Assert.Equal(0f, play.AlphaOf("LeftEye")); // Enter let up is the finger lifted: the eyes close
         play.Host.HoldKeys(0.4, Key.Up); // back to the middle with the button up
         Gesture(play, Key.Up, 0.4);
         Assert.Equal(0.14f, play.Find("RightEye").LocalPosition.Y, 3);
