@@ -27,7 +27,7 @@ internal sealed class KeyboardPointerLook
 
     public void Show(World world, KeyboardPointer pointer)
     {
-        var place = pointer.Held is { } held && pointer.CurrentPlace is { } current && !HasArrived(held, current) ? current : null;
+        DropPlace? place = pointer.Held is { } held && pointer.CurrentPlace is { } current && !HasArrived(held, current) ? current : null;
         if (place is null && !pointer.IsOn)
         {
             root?.SetActive(false);
