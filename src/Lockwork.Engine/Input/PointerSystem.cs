@@ -45,10 +45,17 @@ public sealed class PointerSystem : IFrameSystem
     /// <summary>The gesture in progress while the pointer is down.</summary>
     public PointerEventData? Current => gesture;
 
+    /// <summary>Raised for every queued event (the input recorder listens).</summary>
+    internal event Action<PointerInput>? Queued;
+
+    /// <summary>Raised for every wheel feed.</summary>
+    internal event Action<float>? Scrolled;
+
     /// <summary>Queues one event for the next input phase.</summary>
     public void Enqueue(PointerInput input)
     {
         queued.Enqueue(input);
+        Queued?.Invoke(input);
         fedDown = input.Kind switch
         {
             PointerInputKind.Press => true,
@@ -94,7 +101,11 @@ public sealed class PointerSystem : IFrameSystem
     public bool IsHovering(Node clickTarget) => HoverNode is { } node && PointerDispatch.HandlerNode<IPointerClickHandler>(node) == clickTarget;
 
     /// <summary>Adds wheel clicks for the next frame (positive scrolls up).</summary>
-    public void FeedScroll(float clicks) => fedScroll += clicks;
+    public void FeedScroll(float clicks)
+    {
+        fedScroll += clicks;
+        Scrolled?.Invoke(clicks);
+    }
 
     /// <summary>The front-most node under a screen point, as the pointer would hit it.</summary>
     public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World.Current, screenPosition);

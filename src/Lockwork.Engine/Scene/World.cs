@@ -93,6 +93,9 @@ public sealed class World
     /// <summary>Raised once a frame has been stepped.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Whether a frame is being stepped: input fed now comes from the world itself, not its host.</summary>
+    internal bool IsStepping => Clocks.FrameRunning;
+
     internal Lifecycle Lifecycle { get; }
 
     internal SceneClocks Clocks { get; } = new();
