@@ -11,13 +11,17 @@ namespace Lockwork.Game.UI;
 /// holds no focus (a window has just opened, the focused button has gone) its main button takes it,
 /// so Enter taps the focused element, which is the main button unless Tab moved on. Enter on a piece
 /// that is only dragged picks it up; then Tab and Shift+Tab carry it from place to place and Enter drops
-/// it. M switches the keyboard pointer on and off; while it is on, Enter held is its button.
+/// it. M switches the keyboard pointer on and off; while it is on, Enter held is its button. A window
+/// or the keypad opening over the room ends either, so Enter reaches what opened.
 /// </summary>
 public sealed class KeyboardFocus : KeyListener
 {
     private FocusSystem Focus => World.System<FocusSystem>();
 
     private KeyboardPointer Hand => World.System<KeyboardPointer>();
+
+    /// <summary>The layer the keyboard took the pointer in; another opening over it (a window, the keypad) takes it back.</summary>
+    private Node? handLayer;
 
     protected override void OnKeyPressed(Key key)
     {
@@ -31,6 +35,7 @@ public sealed class KeyboardFocus : KeyListener
             }
             else
             {
+                handLayer = Layer();
                 Hand.SwitchOn(World);
             }
         }
@@ -62,7 +67,11 @@ public sealed class KeyboardFocus : KeyListener
                 return;
             }
 
-            if (!KeyboardPointer.CanPickUp(target) || !Hand.PickUp(World, target))
+            if (KeyboardPointer.CanPickUp(target) && Hand.PickUp(World, target))
+            {
+                handLayer = layer;
+            }
+            else
             {
                 Focus.Tap(World, target);
             }
@@ -77,9 +86,27 @@ public sealed class KeyboardFocus : KeyListener
         }
 
         var layer = Layer();
+        if (layer != handLayer)
+        {
+            LetGoOfThePointer();
+        }
+
         if (Hand.Held is null && Focus.CurrentIn(World, layer) is null)
         {
             Focus.Focus(MainButton(layer));
+        }
+    }
+
+    /// <summary>A piece in hand is put back and the keyboard pointer switched off, so Enter is the new layer's again.</summary>
+    private void LetGoOfThePointer()
+    {
+        if (Hand.Held is not null)
+        {
+            Hand.PutBack();
+        }
+        else if (Hand.IsOn)
+        {
+            Hand.SwitchOff();
         }
     }
 

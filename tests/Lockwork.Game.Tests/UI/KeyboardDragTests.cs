@@ -76,6 +76,22 @@ public sealed class KeyboardDragTests
         play.ExpectSolved();
     }
 
+    [Fact]
+    public void The_win_window_opening_switches_the_keyboard_pointer_off_so_Enter_goes_on_to_the_next_room()
+    {
+        using var play = new RoomPlay().Enter(2);
+        play.Host.PressKey(Key.M);
+        Assert.True(Hand(play).IsOn);
+
+        play.Game.CompleteRoom();
+        play.Wait(2.5);
+        Assert.False(Hand(play).IsOn);
+        Assert.False(play.Host.World.Root.FindDeep("KeyboardPointer")!.ActiveInHierarchy, "the pointer is gone");
+
+        play.Host.PressKey(Key.Enter);
+        Assert.Equal(3, play.Game.WaitForShownLevel().id);
+    }
+
     /// <summary>Enter held as the button while an arrow moves the pointer.</summary>
     private static void Gesture(RoomPlay play, Key arrow, double seconds)
     {
