@@ -89,6 +89,7 @@ public sealed class KeyboardFocus : KeyListener
         if (layer != handLayer)
         {
             LetGoOfThePointer();
+            handLayer = layer;
         }
 
         if (Hand.Held is null && Focus.CurrentIn(World, layer) is null)

@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Tests.Levels;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
 
@@ -77,9 +78,23 @@ public sealed class KeyboardDragTests
     }
 
     [Fact]
-    public void The_win_window_opening_switches_the_keyboard_pointer_off_so_Enter_goes_on_to_the_next_room()
+    public void A_window_opening_puts_a_held_piece_back_and_switches_the_keyboard_pointer_off_so_Enter_is_the_windows()
     {
         using var play = new RoomPlay().Enter(2);
+        var key = play.Find("Key");
+        var home = key.Position;
+        TabTo(play, key);
+        play.Host.PressKey(Key.Enter);
+        StepTo(play, "Lock");
+
+        play.Game.UI.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW);
+        play.Wait(1.5);
+        Assert.Null(Hand(play).Held);
+        Assert.Equal(home, key.Position);
+        play.Host.PressKey(Key.Escape);
+        play.Wait(1);
+        Assert.Empty(play.Game.OpenWindowNames);
+
         play.Host.PressKey(Key.M);
         Assert.True(Hand(play).IsOn);
 
