@@ -23,8 +23,12 @@ public sealed class PointerSystem : IFrameSystem
     private PointerEventData? gesture;
     private long hoverFrame = -1;
     private Node? hover;
+    private World? world;
 
     public FramePhase Phase => FramePhase.Input;
+
+    // Its own world, not the current one: a replay feeds a second world from inside the first one's frame.
+    private World World => world ?? World.Current;
 
     /// <summary>Screen position in design pixels, origin bottom-left, y up.</summary>
     public Vector2 ScreenPosition { get; private set; }
@@ -67,7 +71,7 @@ public sealed class PointerSystem : IFrameSystem
     /// <summary>Hands over the pointer's state for the next frame (design pixels): a move, and a press or release when the button changed.</summary>
     public void Feed(Vector2 screenPosition, bool isDown)
     {
-        var time = World.Current.Time;
+        var time = World.Time;
         Enqueue(new PointerInput(PointerInputKind.Move, screenPosition, time));
         if (isDown != fedDown)
         {
@@ -80,11 +84,10 @@ public sealed class PointerSystem : IFrameSystem
     {
         get
         {
-            var world = World.Current;
-            if (hoverFrame != world.Frame)
+            if (hoverFrame != World.Frame)
             {
-                hoverFrame = world.Frame;
-                hover = PointerHit.FrontMost(world, ScreenPosition);
+                hoverFrame = World.Frame;
+                hover = PointerHit.FrontMost(World, ScreenPosition);
             }
 
             return hover;
@@ -108,7 +111,9 @@ public sealed class PointerSystem : IFrameSystem
     }
 
     /// <summary>The front-most node under a screen point, as the pointer would hit it.</summary>
-    public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World.Current, screenPosition);
+    public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World, screenPosition);
+
+    public void Added(World world) => this.world = world;
 
     public void Step(World world)
     {

@@ -76,19 +76,11 @@ public sealed class InputReplay
             return;
         }
 
-        var previous = World.CurrentOrNull;
-        world.MakeCurrent();
-        try
+        using var scope = world.Enter();
+        for (var i = 0; i < speed; i++)
         {
-            for (var i = 0; i < speed; i++)
-            {
-                FeedFrame();
-                step();
-            }
-        }
-        finally
-        {
-            previous?.MakeCurrent();
+            FeedFrame();
+            step();
         }
     }
 
@@ -99,9 +91,7 @@ public sealed class InputReplay
     /// </summary>
     public void Restart()
     {
-        var previous = World.CurrentOrNull;
-        world.MakeCurrent();
-        try
+        using (world.Enter())
         {
             if (IsPointerDown)
             {
@@ -117,10 +107,6 @@ public sealed class InputReplay
             {
                 world.System<Accelerometer>().ClearOverride();
             }
-        }
-        finally
-        {
-            previous?.MakeCurrent();
         }
 
         heldKeys.Clear();
