@@ -26,7 +26,7 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     private const float PressedHandScale = 0.86f;
 
-    /// <summary>Parts of the board that come on in each of the window's first frames.</summary>
+    /// <summary>Parts of the board that come on in each of the window's first frames, after the board.</summary>
     private const int PartsPerFrame = 2;
 
     /// <summary>The longest a fresh world waits for its art before it is shown anyway.</summary>
@@ -72,8 +72,9 @@ public sealed class UIWalkthroughWindow : UIWindow
     private string lastCaption = "";
     private int warmFrames;
 
-    // The board's parts still to come on: making all their art in the window's first frame would make it a long one.
-    private readonly Queue<Node> partsToShow = [];
+    // The board and its parts still to come on, a frame's worth each: making all their art in the
+    // window's first frame would make it a long one.
+    private readonly Queue<Node[]> partsToShow = [];
 
     /// <summary>The replay on the screen, while the window is open.</summary>
     public WalkthroughPlayer? Player => player;
@@ -156,9 +157,12 @@ public sealed class UIWalkthroughWindow : UIWindow
 
     protected override void Update()
     {
-        for (var i = 0; i < PartsPerFrame && partsToShow.TryDequeue(out var part); i++)
+        if (partsToShow.TryDequeue(out var parts))
         {
-            part.SetActive(true);
+            foreach (var part in parts)
+            {
+                part.SetActive(true);
+            }
         }
 
         if (next is not null)
@@ -182,22 +186,26 @@ public sealed class UIWalkthroughWindow : UIWindow
         roomHold.Release();
     }
 
-    /// <summary>The board comes on first, nearly transparent; what is on it follows a few parts a frame.</summary>
+    /// <summary>The dimming comes on first, then the board, nearly transparent; what is on it follows a few parts a frame.</summary>
     private void HoldBackParts()
     {
-        foreach (var part in partsToShow)
+        foreach (var part in partsToShow.SelectMany(parts => parts))
         {
             part.SetActive(true);
         }
 
         partsToShow.Clear();
-        foreach (var part in panel.Children)
+        var held = panel.Children.Where(part => part.ActiveSelf).Prepend(panel).ToArray();
+        foreach (var part in held)
         {
-            if (part.ActiveSelf)
-            {
-                part.SetActive(false);
-                partsToShow.Enqueue(part);
-            }
+            part.SetActive(false);
+        }
+
+        partsToShow.Enqueue([]);
+        partsToShow.Enqueue([panel]);
+        foreach (var parts in held.Skip(1).Chunk(PartsPerFrame))
+        {
+            partsToShow.Enqueue(parts);
         }
     }
 

@@ -19,8 +19,8 @@ public sealed class WalkthroughPlayer : IDisposable
     /// <summary>How many frames the second world runs ahead per frame while it brings the room on screen.</summary>
     private const int EntryFramesPerFrame = 8;
 
-    /// <summary>Frames the window's own art takes to come on (its parts come on over its first frames).</summary>
-    private const int WaitFrames = 4;
+    /// <summary>Frames the window's own art takes to come on (the window's parts come on over its first six).</summary>
+    private const int WaitFrames = 6;
 
     /// <summary>Longest the room may take to come on screen (two curtain fades and its load).</summary>
     private const int MaxEntryFrames = 5 * World.FramesPerSecond;
