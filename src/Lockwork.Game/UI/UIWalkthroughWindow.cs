@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
@@ -9,23 +8,12 @@ namespace Lockwork.Game.UI;
 
 /// <summary>
 /// Plays the room's recorded solution in a second world drawn on the window's screen, from the
-/// room's start, with a ghost hand where the recorded pointer is and a caption for the keys,
-/// tilts and shakes. The player's own room stands still underneath until the window closes; the
+/// room's start, with a ghost hand and a key caption over it (<see cref="ReplayGhost"/>). The player's own room stands still underneath until the window closes; the
 /// second world lives only while the window is open. Once the recording has played out, the
 /// solved room stays on screen with a replay button.
 /// </summary>
 public sealed class UIWalkthroughWindow : UIWindow
 {
-    /// <summary>The ghost hand's size on the screen.</summary>
-    public const float HandSize = 58f;
-
-    /// <summary>How long a caption stays after its key was let go (in replayed frames), so a single tap can be read.</summary>
-    private const int CaptionHoldFrames = 48;
-
-    private const int MaxCaptions = 4;
-
-    private const float PressedHandScale = 0.86f;
-
     /// <summary>Parts of the board that come on in each of the window's first frames, after the board.</summary>
     private const int PartsPerFrame = 2;
 
@@ -47,12 +35,8 @@ public sealed class UIWalkthroughWindow : UIWindow
     /// <summary>Behind <see cref="view"/>: makes a fresh world's art, a slice a frame, before it is shown.</summary>
     public UIWorldView warmView = null!;
 
-    public Node ghostHand = null!;
-
-    /// <summary>The ring under the fingertip while the recorded pointer is down.</summary>
-    public Node ghostTouch = null!;
-
-    public UIText keyCaption = null!;
+    /// <summary>The ghost hand and the key caption over the screen.</summary>
+    public ReplayGhost ghost = null!;
 
     public Node replayButton = null!;
 
@@ -68,8 +52,6 @@ public sealed class UIWalkthroughWindow : UIWindow
     private int levelId;
     private bool paused;
     private int speed = 1;
-    private readonly List<(string Keys, int Until)> recentKeys = [];
-    private string lastCaption = "";
     private int warmFrames;
 
     // The board and its parts still to come on, a frame's worth each: making all their art in the
@@ -90,7 +72,7 @@ public sealed class UIWalkthroughWindow : UIWindow
         HoldBackParts();
         StopPlayers();
         levelId = 0;
-        ShowGhost(null);
+        ghost.Follow(null);
         ShowControls();
         if (GameManager.Instance?.currentLocationController is not { } room)
         {
@@ -174,7 +156,7 @@ public sealed class UIWalkthroughWindow : UIWindow
             player.Advance(speed);
         }
 
-        ShowGhost(player);
+        ghost.Follow(player);
         ShowControls();
     }
 
@@ -234,7 +216,7 @@ public sealed class UIWalkthroughWindow : UIWindow
         (player, next) = (fresh, null);
         view.Source = fresh.World;
         warmView.Source = null;
-        recentKeys.Clear();
+        ghost.Clear();
     }
 
     private void StopPlayers()
@@ -244,64 +226,8 @@ public sealed class UIWalkthroughWindow : UIWindow
         (player, next) = (null, null);
         view.Source = null;
         warmView.Source = null;
-        recentKeys.Clear();
+        ghost.Clear();
     }
-
-    /// <summary>The hand follows the recorded pointer (its fingertip on the point) and looks pressed while it is down.</summary>
-    private void ShowGhost(WalkthroughPlayer? replay)
-    {
-        var pointer = replay?.Pointer ?? default;
-        var visible = replay is { IsReady: true, IsFinished: false } && pointer.Visible;
-        ghostHand.SetActive(visible);
-        ghostTouch.SetActive(visible && pointer.Down);
-        if (visible)
-        {
-            var onScreen = ScreenPoint(pointer.Position);
-            ghostTouch.LocalPosition = new Vector3(onScreen, 0f);
-            var scale = pointer.Down ? PressedHandScale : 1f;
-            ghostHand.LocalScale = new Vector3(scale, scale, 1f);
-
-            // The hand sprite's fingertip is near its top, a little left of its middle.
-            ghostHand.LocalPosition = new Vector3(onScreen + (new Vector2(0.11f, -0.465f) * HandSize * scale), 0f);
-        }
-
-        ShowCaption(replay);
-    }
-
-    /// <summary>
-    /// The keys pressed lately, oldest first: digits typed in a quick run read as the code ("3 8 1 6"),
-    /// and each stays a moment after its key was let go, counted in replayed frames.
-    /// </summary>
-    private void ShowCaption(WalkthroughPlayer? replay)
-    {
-        var now = replay?.RecordedFrame ?? 0;
-        var caption = replay?.Caption ?? "";
-        if (caption.Length > 0)
-        {
-            if (caption == lastCaption && recentKeys.Count > 0)
-            {
-                recentKeys[^1] = (caption, now + CaptionHoldFrames);
-            }
-            else
-            {
-                recentKeys.Add((caption, now + CaptionHoldFrames));
-            }
-        }
-
-        lastCaption = caption;
-        recentKeys.RemoveAll(entry => entry.Until < now);
-        while (recentKeys.Count > MaxCaptions)
-        {
-            recentKeys.RemoveAt(0);
-        }
-
-        keyCaption.Text = string.Join(' ', recentKeys.Select(entry => entry.Keys));
-        keyCaption.Node.Parent!.SetActive(replay is { IsReady: true, IsFinished: false } && recentKeys.Count > 0);
-    }
-
-    /// <summary>A point of the replayed frame (canvas units, origin at its centre) on this window's screen.</summary>
-    private static Vector2 ScreenPoint(Vector2 framePoint) =>
-        framePoint * (Windows.WalkthroughWindowTemplate.ScreenSize.X / WindowFrame.ScreenSize.X);
 
     private void ShowControls()
     {

@@ -171,19 +171,19 @@ public sealed class WalkthroughWindowTests
         var window = watch.Window;
 
         Assert.True(watch.Host.StepUntil(() => player.Pointer.Down, 2), "the replay never pressed");
-        Assert.True(window.ghostHand.ActiveInHierarchy && window.ghostTouch.ActiveInHierarchy);
-        Assert.True(window.ghostHand.LocalScale.X < 1f, "the hand does not look pressed");
+        Assert.True(window.ghost.hand.ActiveInHierarchy && window.ghost.touch.ActiveInHierarchy);
+        Assert.True(window.ghost.hand.LocalScale.X < 1f, "the hand does not look pressed");
 
         // The first press takes the key from the shelf: the fingertip is on the replayed key, at the screen's 60 %.
         var key = player.Room!.Node.FindDeep("Key")!.Position;
         var onScreen = new System.Numerics.Vector2(key.X, key.Y) * 100f * 0.6f;
-        Assert.InRange(window.ghostTouch.LocalPosition.X, onScreen.X - 12f, onScreen.X + 12f);
-        Assert.InRange(window.ghostTouch.LocalPosition.Y, onScreen.Y - 12f, onScreen.Y + 12f);
+        Assert.InRange(window.ghost.touch.LocalPosition.X, onScreen.X - 12f, onScreen.X + 12f);
+        Assert.InRange(window.ghost.touch.LocalPosition.Y, onScreen.Y - 12f, onScreen.Y + 12f);
 
         Assert.True(watch.Host.StepUntil(() => !player.Pointer.Down, 2), "the replay never let go");
-        Assert.True(window.ghostHand.ActiveInHierarchy);
-        Assert.False(window.ghostTouch.ActiveInHierarchy);
-        Assert.Equal(1f, window.ghostHand.LocalScale.X);
+        Assert.True(window.ghost.hand.ActiveInHierarchy);
+        Assert.False(window.ghost.touch.ActiveInHierarchy);
+        Assert.Equal(1f, window.ghost.hand.LocalScale.X);
     }
 
     [Theory]
@@ -198,9 +198,9 @@ public sealed class WalkthroughWindowTests
         while (!player.IsFinished)
         {
             watch.Host.Step();
-            if (watch.Window.keyCaption.Node.ActiveInHierarchy)
+            if (watch.Window.ghost.keyCaption.Node.ActiveInHierarchy)
             {
-                shown.Add(watch.Window.keyCaption.Text);
+                shown.Add(watch.Window.ghost.keyCaption.Text);
             }
         }
 

@@ -41,17 +41,18 @@ public static class WalkthroughWindowTemplate
         window.view = screen.AddChild("View", new RectTransform(ScreenSize.X, ScreenSize.Y), new UIWorldView()).GetComponent<UIWorldView>()!;
 
         // The key caption sits at the top, where the room keeps clear of the top bar; the hand goes over it.
+        var ghost = screen.Add(new ReplayGhost { scale = ScreenSize.X / WindowFrame.ScreenSize.X });
         var captionPlate = UIElements.Plate(screen, "KeyCaption", new Vector2(0f, (ScreenSize.Y / 2f) - 30f), new Vector2(150f, 46f), UIPalette.Ink.WithAlpha(0.85f), UIPalette.BrassLight, 23f, 3f);
         captionPlate.RaycastTarget = false;
-        window.keyCaption = UIElements.Text(captionPlate.Node, "Keys", "", Vector2.Zero, new Vector2(136f, 40f), 24f, UIPalette.Cream, bold: true);
-        window.keyCaption.Wrap = false;
-
+        ghost.keyCaption = UIElements.Text(captionPlate.Node, "Keys", "", Vector2.Zero, new Vector2(136f, 40f), 24f, UIPalette.Cream, bold: true);
+        ghost.keyCaption.Wrap = false;
         var touch = UIElements.Image(screen, "Touch", Vector2.Zero, new Vector2(44f), UISprites.GhostTouch);
         touch.RaycastTarget = false;
-        window.ghostTouch = touch.Node;
-        var hand = UIElements.Image(screen, "GhostHand", Vector2.Zero, new Vector2(UIWalkthroughWindow.HandSize), UISprites.Hand);
+        ghost.touch = touch.Node;
+        var hand = UIElements.Image(screen, "GhostHand", Vector2.Zero, new Vector2(ReplayGhost.HandSize), UISprites.Hand);
         hand.RaycastTarget = false;
-        window.ghostHand = hand.Node;
+        ghost.hand = hand.Node;
+        window.ghost = ghost;
 
         var replay = UIElements.CaptionButton(screen, "ReplayButton", new Vector2(0f, -110f), new Vector2(240f, 66f), "LabelWatchAgain", window, nameof(UIWalkthroughWindow.Restart), MenuSprites.Restart, green: true);
         replay.Node.Add(new DefaultButton());
