@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Window;
+using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Rendering;
 using Raylib_cs;
@@ -33,6 +35,7 @@ internal sealed class DesktopLoop : IDisposable
     private bool focused = true;
     private DrawList? shown;
     private DrawList? shownStrip;
+    private bool presented;
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
     {
@@ -117,6 +120,11 @@ internal sealed class DesktopLoop : IDisposable
         compositor.Draw(list, at);
         strip.Draw(stripList, stripAt);
         Raylib.EndDrawing();
+        if (!presented)
+        {
+            presented = true;
+            Log.Info($"First frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after launch.");
+        }
     }
 
     public void Dispose() => strip.Dispose();

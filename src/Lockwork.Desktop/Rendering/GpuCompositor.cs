@@ -42,6 +42,9 @@ internal sealed unsafe class GpuCompositor : IDisposable
     /// <summary>Textures currently held on the GPU.</summary>
     public int TextureCount => textures.Count;
 
+    /// <summary>Bytes of the textures currently held on the GPU.</summary>
+    public long TextureBytes => textures.Bytes;
+
     /// <summary>
     /// Draws the list into the window with its top-left corner at <paramref name="position"/> (letterbox
     /// origin plus any jolt), kept inside the frame's area; call between BeginDrawing and EndDrawing.
