@@ -19,8 +19,8 @@ namespace Lockwork.Bench;
 internal static class GpuSweep
 {
     private const int SwitchFrames = 150;
-    private const int Rounds = 5;
-    private const int FramesPerRound = 20;
+    private const int Rounds = 10;
+    private const int FramesPerRound = 10;
     private static readonly Vector2 At = new(0, 0);
 
     public static int Run(string[] args)
