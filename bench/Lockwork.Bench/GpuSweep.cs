@@ -4,7 +4,6 @@ using System.Numerics;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
-using Lockwork.Game.Core;
 using Raylib_cs;
 
 namespace Lockwork.Bench;
@@ -18,7 +17,6 @@ namespace Lockwork.Bench;
 /// </summary>
 internal static class GpuSweep
 {
-    private const int SwitchFrames = 150;
     private const int Rounds = 10;
     private const int FramesPerRound = 10;
     private static readonly Vector2 At = new(0, 0);
@@ -35,30 +33,12 @@ internal static class GpuSweep
         }
 
         using var host = new HeadlessHost();
-        host.LoadScene(GameScene.Path);
-        host.Step();
-        var builder = new DrawListBuilder();
         var rooms = new List<Room>();
         using (var compositor = new GpuCompositor())
         using (var bare = new BareRaylibDrawing())
         {
-            for (var level = 1; level <= GameScene.MaxLevels; level++)
+            foreach (var (level, list) in SettledRooms.Walk(host, only))
             {
-                if (!host.World.Assets.Exists(GameManager.LocationPath(level)) || (only is not null && !only.Contains(level)))
-                {
-                    continue;
-                }
-
-                // A pending load is shown in place of the asked level, so ask for this one first.
-                GameManager.Instance!.Preload(level);
-                GameManager.Instance!.LoadLevel(level);
-                var list = builder.Build(host.World, 480, 800);
-                for (var frame = 0; frame < SwitchFrames; frame++)
-                {
-                    host.Step();
-                    list = builder.Build(host.World, 480, 800);
-                }
-
                 rooms.Add(Measure(level, list, compositor, bare));
             }
         }
