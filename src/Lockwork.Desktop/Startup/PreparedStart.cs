@@ -61,9 +61,9 @@ internal sealed record PreparedStart(DesktopSession Session, byte[] Icon)
     // Text layout, font loading and shape drawing, run once on a throwaway world; only the time is kept.
     private static void WarmUpText(Letterbox expected)
     {
-        var world = new World();
         try
         {
+            using var world = new World();
             world.Add(new Node("Camera", new Camera()));
             var canvas = world.Add(new Node("Canvas", new Canvas()));
             canvas.AddChild(new Node("Caption", new RectTransform(300, 60), new UIText("Lockwork Tower", 30f)));
@@ -73,10 +73,6 @@ internal sealed record PreparedStart(DesktopSession Session, byte[] Icon)
         catch (Exception ex)
         {
             Log.Warning($"Warming the text up failed; the first frame does it instead: {ex.Message}");
-        }
-        finally
-        {
-            world.Release();
         }
     }
 }
