@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lockwork.Desktop.Audio;
+using Lockwork.Engine.Audio;
 using Lockwork.Desktop.CommandLine;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
@@ -16,7 +16,7 @@ namespace Lockwork.Desktop.Startup;
 /// </summary>
 internal sealed record PreparedStart(DesktopSession Session, byte[] Icon)
 {
-    public static Task<PreparedStart> Begin(DesktopOptions options, RaylibAudioBackend audio, Letterbox expected)
+    public static Task<PreparedStart> Begin(DesktopOptions options, IAudioBackend? audio, Letterbox expected)
     {
         // The icon is the first SVG drawn, so it also warms the SVG code up while the session is made;
         // the scene waits for it, so SVGs are never read on two threads at once. Then the same worker
@@ -39,7 +39,7 @@ internal sealed record PreparedStart(DesktopSession Session, byte[] Icon)
         }
     }
 
-    private static PreparedStart Make(DesktopOptions options, RaylibAudioBackend audio, Letterbox expected, Task<byte[]> icon)
+    private static PreparedStart Make(DesktopOptions options, IAudioBackend? audio, Letterbox expected, Task<byte[]> icon)
     {
         var session = new DesktopSession(options, audio);
         try
