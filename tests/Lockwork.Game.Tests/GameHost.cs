@@ -6,6 +6,7 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Services.Ads;
 using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Services.Desktop;
@@ -56,6 +57,12 @@ internal sealed class GameHost : IDisposable
         World.Services.Set<IAnalyticsSink>(Analytics);
         World.Services.Set<IAppEventSink>(AppEvents);
         World.Services.Set<IPushService>(Push);
+        if (standInRooms)
+        {
+            // The shipped walkthroughs solve the game's own rooms, not these.
+            World.Services.Set(new WalkthroughLibrary(Path.Combine(AppContext.BaseDirectory, "NoWalkthroughs")));
+        }
+
         services?.Invoke(World);
         for (var level = 1; standInRooms && level <= GameScene.MaxLevels; level++)
         {
@@ -96,13 +103,13 @@ internal sealed class GameHost : IDisposable
 
     public RecordingPushService Push { get; } = new();
 
-    public GameManager Game => GameManager.Instance!;
+    public GameManager Game => GameManager.In(World)!;
 
-    public PreferencesManager Preferences => PreferencesManager.Instance!;
+    public PreferencesManager Preferences => PreferencesManager.In(World)!;
 
-    public UIManager UI => UIManager.Instance!;
+    public UIManager UI => UIManager.In(World)!;
 
-    public AudioManager Audio => AudioManager.Instance!;
+    public AudioManager Audio => AudioManager.In(World)!;
 
     /// <summary>The ambience source: the one on the audio manager's own node.</summary>
     public AudioSource Ambience => Audio.Node.GetComponent<AudioSource>()!;
@@ -117,7 +124,7 @@ internal sealed class GameHost : IDisposable
     /// <summary>The label key of the alert on screen, or none.</summary>
     public string? AlertShown => UI.alertPanel is { isShowed: true } alert ? alert.label.labelKey : null;
 
-    public AdsManager Ads => AdsManager.Instance!;
+    public AdsManager Ads => AdsManager.In(World)!;
 
     public LocationController? Room => Game.currentLocationController;
 

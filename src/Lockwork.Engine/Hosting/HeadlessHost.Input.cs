@@ -106,6 +106,20 @@ public sealed partial class HeadlessHost
         Step();
     }
 
+    /// <summary>Puts a key down and keeps it down (Enter held as the keyboard pointer's button, say), one frame.</summary>
+    public void KeyDown(Key key)
+    {
+        KeyboardInput.Feed(key, true);
+        Step();
+    }
+
+    /// <summary>Lets go of a key held by <see cref="KeyDown"/>, one frame.</summary>
+    public void KeyUp(Key key)
+    {
+        KeyboardInput.Feed(key, false);
+        Step();
+    }
+
     /// <summary>Presses a key for one frame and releases it on the next.</summary>
     public void PressKey(Key key)
     {
@@ -134,9 +148,17 @@ public sealed partial class HeadlessHost
     }
 
     /// <inheritdoc cref="ScreenPoint.CentreOf"/>
-    public Vector2 ScreenCentreOf(Node node) => ScreenPoint.CentreOf(node);
+    public Vector2 ScreenCentreOf(Node node)
+    {
+        using var scope = World.Enter();
+        return ScreenPoint.CentreOf(node);
+    }
 
-    private static Vector2 WorldToScreen(Vector3 world) => ScreenSpace.FromWorld(world);
+    private Vector2 WorldToScreen(Vector3 world)
+    {
+        using var scope = World.Enter();
+        return ScreenSpace.FromWorld(world);
+    }
 
     private void PointerTo(Vector2 screen, bool down)
     {

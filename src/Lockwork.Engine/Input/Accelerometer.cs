@@ -10,7 +10,7 @@ namespace Lockwork.Engine.Input;
 /// towards the player up to <see cref="MaxPitch"/> (lying flat), at <see cref="DegreesPerSecond"/>
 /// while held; released, each angle eases back to upright. A gamepad stick sets both angles
 /// directly. Space gives a shake burst. A value from <see cref="Set"/> overrides all of that until
-/// <see cref="ClearOverride"/>.
+/// <see cref="ClearOverride"/>. While the keyboard pointer takes the arrows they turn nothing.
 /// </summary>
 public sealed class Accelerometer : IFrameSystem
 {
@@ -45,11 +45,23 @@ public sealed class Accelerometer : IFrameSystem
     private static readonly Vector3 Rest = new(0f, -1f, 0f);
 
     private KeyboardSystem? keyboard;
+
+    // While the keyboard holds a piece or its pointer is on, the arrows move that instead.
+    private bool arrowsElsewhere;
     private Vector2 stick;
     private int shakeFramesLeft;
     private Vector3? overrideValue;
 
     public FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Raised when a reading is held (the value) or let go (null); the input recorder listens.</summary>
+    internal event Action<Vector3?>? OverrideFed;
+
+    /// <summary>Raised when a shake is fed from outside (a gamepad button; Space comes as a key).</summary>
+    internal event Action? ShakeFed;
+
+    /// <summary>Raised when the stick's deflection changes.</summary>
+    internal event Action<Vector2>? StickFed;
 
     /// <summary>The accelerometer of the current world.</summary>
     public static Accelerometer Current => World.Current.System<Accelerometer>();
@@ -99,26 +111,41 @@ public sealed class Accelerometer : IFrameSystem
     {
         overrideValue = value;
         Acceleration = value;
+        OverrideFed?.Invoke(value);
     }
 
     public void ClearOverride()
     {
         overrideValue = null;
         Acceleration = GravityAt(Roll, Pitch);
+        OverrideFed?.Invoke(null);
     }
 
     /// <summary>Starts a shake burst: the squared length stays well above 1.3 g² for <see cref="ShakeFrames"/> frames.</summary>
-    public void Shake() => shakeFramesLeft = ShakeFrames;
+    public void Shake()
+    {
+        shakeFramesLeft = ShakeFrames;
+        ShakeFed?.Invoke();
+    }
 
     /// <summary>A gamepad's left stick for the next frames, each axis −1..1 (x right, y up); zero when there is none.</summary>
-    public void FeedStick(Vector2 deflection) => stick = deflection;
+    public void FeedStick(Vector2 deflection)
+    {
+        if (deflection != stick)
+        {
+            StickFed?.Invoke(deflection);
+        }
+
+        stick = deflection;
+    }
 
     public void Step(World world)
     {
         keyboard ??= world.System<KeyboardSystem>();
+        arrowsElsewhere = world.TryGetSystem<UI.KeyboardPointer>() is { TakesArrows: true };
         if (keyboard.WasPressed(Key.Space))
         {
-            Shake();
+            shakeFramesLeft = ShakeFrames;
         }
 
         var dt = World.DeltaTime;
@@ -152,7 +179,7 @@ public sealed class Accelerometer : IFrameSystem
 
     private static float Centred(float axis) => MathF.Abs(axis) < StickDeadZone ? 0f : Math.Clamp(axis, -1f, 1f);
 
-    private int Held(Key arrow, Key letter) => keyboard!.IsDown(arrow) || keyboard.IsDown(letter) ? 1 : 0;
+    private int Held(Key arrow, Key letter) => !arrowsElsewhere && (keyboard!.IsDown(arrow) || keyboard.IsDown(letter)) ? 1 : 0;
 
     private Vector3 ShakeSample(Vector3 device)
     {

@@ -5,8 +5,8 @@ using Lockwork.Engine.Physics;
 namespace Lockwork.Engine.UI;
 
 /// <summary>
-/// A room's own pieces that take a tap, for the keyboard focus: a node with a live click handler
-/// reached through an enabled world collider (its own or a child's). A piece takes the focus only
+/// A room's own pieces that take a tap or a drag, for the keyboard focus: a node with a live click
+/// handler, or else a drag handler, reached through an enabled world collider (its own or a child's). A piece takes the focus only
 /// while a click somewhere on it would reach it, so a piece under a window or another piece is passed by.
 /// </summary>
 internal static class FocusPieces
@@ -17,7 +17,7 @@ internal static class FocusPieces
     public static IEnumerable<Node> All(World world) =>
         world.AllNodes()
             .Where(node => node.ActiveInHierarchy && !node.IsMarkedForDestroy && IsLiveWorldCollider(node))
-            .Select(PointerDispatch.HandlerNode<IPointerClickHandler>)
+            .Select(TakerOf)
             .OfType<Node>()
             .Distinct();
 
@@ -66,7 +66,7 @@ internal static class FocusPieces
     {
         var screen = ScreenSpace.FromWorld(new Vector3(worldPoint, 0f));
         return collider.OverlapPoint(worldPoint) && PointerHit.InFrame(screen) &&
-               PointerDispatch.HandlerNode<IPointerClickHandler>(PointerHit.FrontMost(world, screen)) == piece
+               TakerOf(PointerHit.FrontMost(world, screen)) == piece
             ? screen
             : null;
     }
@@ -74,8 +74,16 @@ internal static class FocusPieces
     /// <summary>The enabled world colliders whose clicks go to the piece.</summary>
     private static IEnumerable<Collider2D> Colliders(Node piece) =>
         piece.SelfAndDescendants()
-            .Where(node => node.ActiveInHierarchy && IsLiveWorldCollider(node) && PointerDispatch.HandlerNode<IPointerClickHandler>(node) == piece)
+            .Where(node => node.ActiveInHierarchy && IsLiveWorldCollider(node) && TakerOf(node) == piece)
             .SelectMany(node => node.GetComponents<Collider2D>().Where(c => c.IsActiveAndEnabled));
+
+    /// <summary>The node a press on <paramref name="hit"/> works: the one its click goes to, else the one it drags.</summary>
+    public static Node? TakerOf(Node? hit) =>
+        PointerDispatch.HandlerNode<IPointerClickHandler>(hit) ?? PointerDispatch.HandlerNode<IBeginDragHandler>(hit);
+
+    /// <summary>Whether the piece is only dragged: it takes a drag and no click, so the keyboard picks it up rather than taps it.</summary>
+    public static bool IsDragged(Node piece) =>
+        PointerDispatch.HandlerNode<IPointerClickHandler>(piece) != piece && PointerDispatch.HandlerNode<IBeginDragHandler>(piece) == piece;
 
     private static bool IsLiveWorldCollider(Node node) =>
         node.GetComponents<Collider2D>().Any(c => c.IsActiveAndEnabled) && node.GetComponentInParent<Canvas>() is null;

@@ -198,7 +198,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (request == load && load.Request.Asset is { } fragment)
         {
             prepared = (load, Stage.Prepare(fragment));
-            if (UIManager.Instance?.uiTopMenu is { ActiveInHierarchy: false } topMenu)
+            if (!ReplayWorld.Is(World) && UIManager.Instance?.uiTopMenu is { ActiveInHierarchy: false } topMenu)
             {
                 RasterWarmup.Prepare(World, topMenu);
             }
@@ -226,7 +226,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         prepared = null;
         location = room.GetComponent<LocationController>();
         UIManager.Instance?.HideMenu();
-        UIManager.Instance?.ShowTopMenu();
+        var replay = ReplayWorld.Is(World);
+        if (!replay)
+        {
+            UIManager.Instance?.ShowTopMenu();
+        }
 
         if (ShowsInterstitial(pending.Level))
         {
@@ -235,7 +239,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         Stage.Uncover(CurtainSeconds, () =>
         {
-            if (levelsWithSound.Contains(pending.Level))
+            if (!replay && levelsWithSound.Contains(pending.Level))
             {
                 UIManager.Instance?.ShowAlert(AudioManager.SoundAlertLabel(World));
             }

@@ -97,6 +97,9 @@ public sealed class SpriteLibrary : IDisposable
         }
     }
 
+    /// <summary>Whether the sprite was already read (or found missing), so finding it costs nothing.</summary>
+    internal bool IsLoaded(string name) => sprites.ContainsKey(name);
+
     internal SvgSprite? Find(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -155,16 +158,20 @@ public sealed class SpriteLibrary : IDisposable
 
         try
         {
-            var svg = SKSvg.CreateFromFile(path);
-            var picture = svg.Picture;
-            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            if (SharedPictures.Acquire(path, static file => SKSvg.CreateFromFile(file).Picture) is not { } shared)
             {
                 return ReadSprite.Failed(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
             }
 
-            var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+            var bounds = shared.Picture.CullRect;
+            if (bounds.Width <= 0 || bounds.Height <= 0)
+            {
+                shared.Dispose();
+                return ReadSprite.Failed(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
+            }
+
             var (pivot, problem) = ReadPivot(path, name);
-            return new ReadSprite(new SvgSprite(name, picture, size, pivot), problem is null ? [] : [(name + "#pivot", problem)]);
+            return new ReadSprite(new SvgSprite(name, shared, new Vector2(bounds.Width, bounds.Height), pivot), problem is null ? [] : [(name + "#pivot", problem)]);
         }
         catch (Exception ex) when (ex is IOException or XmlException or FormatException or InvalidOperationException or ArgumentException)
         {

@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Lockwork.Engine.Rendering;
 
 /// <summary>
-/// A loaded SVG: its picture, size in SVG pixels, pivot and rasters: per scale step, and at the
-/// exact scales it holds still at.
+/// A loaded SVG: its picture (shared between worlds), size in SVG pixels, pivot and rasters: per
+/// scale step, and at the exact scales it holds still at.
 /// </summary>
-internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Vector2 pivot) : IDisposable
+internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size, Vector2 pivot) : IDisposable
 {
     /// <summary>Built frames a scale must be drawn in a row before its exact raster is made.</summary>
     public const int StillFrames = 2;
@@ -28,6 +28,8 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     public Vector2 PivotPixels => new(Pivot.X * Size.X, (1f - Pivot.Y) * Size.Y);
 
     public RasterSteps Rasters => rasters;
+
+    public SKPicture Picture => picture.Picture;
 
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
@@ -69,7 +71,7 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     {
         canvas.ClipRect(new SKRect(0, top, image.Width, bottom));
         canvas.Scale(scale);
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(Picture);
     });
 
     /// <summary>Takes a raster drawn with <see cref="DrawRows"/> as the one of a key from <see cref="KeyFor"/>.</summary>
@@ -78,6 +80,9 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
         Drawn = true;
         rasters.Adopt(key, scale, image);
     }
+
+    /// <summary>Whether a step's raster is ready; if not, it is made on a worker thread (the picture is immutable).</summary>
+    public bool PrepareRaster(int step) => rasters.Prepare(step, this, static (sprite, scale) => sprite.Rasterize(scale));
 
     /// <summary>The raster for a scale step and the exact scale it was drawn at.</summary>
     public (RasterImage Image, float Scale) Raster(int step)
@@ -116,7 +121,7 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
         image.Redraw(canvas =>
         {
             canvas.Scale(scale);
-            canvas.DrawPicture(picture);
+            canvas.DrawPicture(Picture);
         });
         return image;
     }
