@@ -115,10 +115,10 @@ internal sealed class DrawContext
     /// </summary>
     public void AddSprite(SvgSprite sprite, in Matrix3x2 svgToOutput, Color tint, in DrawState state, float fill = 1f)
     {
+        var wanted = AxisScale(svgToOutput);
         if (Warmup is { } warmup)
         {
             // Drawn ahead, it is still: the raster it will be drawn from at rest. What fades in is wanted too.
-            var wanted = AxisScale(svgToOutput);
             warmup.Want(sprite, sprite.KeyFor(wanted), wanted);
             return;
         }
@@ -127,8 +127,6 @@ internal sealed class DrawContext
         {
             return;
         }
-
-        var wanted = AxisScale(svgToOutput);
 
         // While a frame is made within a time (a view warming up), sprites are rasterised on worker threads.
         if (RasterDeadline is not null && !sprite.PrepareRaster(RasterScale.StepFor(wanted, MathF.Max(sprite.Size.X, sprite.Size.Y))))
