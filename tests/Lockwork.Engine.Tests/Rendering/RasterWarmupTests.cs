@@ -18,10 +18,11 @@ public sealed class RasterWarmupTests : IDisposable
         room.AddChild("Lamp", new SpriteRenderer("Test/lamp")).LocalPosition = new Vector3(1f, 0f, 0f);
         room.AddChild("Hidden", new SpriteRenderer("Test/gem")).SetActive(false);
         RasterWarmup.Prepare(render.World, room);
-        var warmup = RenderCache.Of(render.World).Warmup;
-        while (warmup.IsBusy)
+        // Frames a sixtieth of a second apart, as in the game: a tree waits a bounded number of frames.
+        while (RasterWarmup.Of(render.World).IsBusy)
         {
             render.Build();
+            Thread.Sleep(TimeSpan.FromSeconds(World.DeltaTime));
         }
 
         // Over budget, rasters nothing draws go; those made for the waiting tree stay.
