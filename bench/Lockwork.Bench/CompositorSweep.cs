@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
+using Lockwork.Game.Levels.Shared;
 using SkiaSharp;
 
 namespace Lockwork.Bench;
@@ -22,6 +23,9 @@ internal static class CompositorSweep
     {
         var saveTo = args is [_, "--save", var folder, ..] ? Directory.CreateDirectory(folder).FullName : null;
         using var host = new HeadlessHost();
+
+        // Seeded chance, so that two builds' pictures of a room can be compared.
+        host.World.Services.Set(new RoomRandom(1));
         var rooms = new List<(int Level, double Ours, double Bare, (int Largest, int Over2) Difference)>();
         foreach (var (level, list) in SettledRooms.Walk(host))
         {
