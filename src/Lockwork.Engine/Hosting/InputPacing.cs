@@ -65,10 +65,13 @@ public sealed class InputPacing
             if (next < points.Count)
             {
                 var segment = along[next] - along[next - 1];
-                yield return Vector2.Lerp(points[next - 1], points[next], (reached - along[next - 1]) / segment);
+                yield return OnQuarterPixels(Vector2.Lerp(points[next - 1], points[next], (reached - along[next - 1]) / segment));
             }
         }
     }
+
+    /// <summary>A hand's points need no finer grain, and a recording stays short.</summary>
+    private static Vector2 OnQuarterPixels(Vector2 point) => new(MathF.Round(point.X * 4f) / 4f, MathF.Round(point.Y * 4f) / 4f);
 
     private static float Ease(float t) => t * t * (3f - (2f * t));
 }
