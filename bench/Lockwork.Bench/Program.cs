@@ -6,6 +6,11 @@ if (args is ["--gpu-frame", ..])
     return GpuFrameBench.Run();
 }
 
+if (args is ["--gpu-sweep", ..])
+{
+    return GpuSweep.Run(args);
+}
+
 if (args is ["--compositor-sweep", ..])
 {
     return CompositorSweep.Run();
