@@ -145,7 +145,6 @@ public sealed class FocusSystem : IFrameSystem
     {
         var components = node.Components;
         if (node.IsDestroyed || node.IsMarkedForDestroy || !node.ActiveInHierarchy ||
-            !components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
             components.Any(c => c is Selectable { IsInteractable: false } or IFocusable { TakesFocus: false }) ||
             (scope is not null && !IsInside(node, scope)))
         {
@@ -154,10 +153,11 @@ public sealed class FocusSystem : IFrameSystem
 
         if (FocusPieces.IsPiece(node))
         {
-            return FocusPieces.TapPoint(world, node) is not null;
+            return FocusPieces.TakesTaps(node) && FocusPieces.TapPoint(world, node) is not null;
         }
 
-        if (node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null || CanvasGroup.EffectiveAlpha(node) <= 0f)
+        if (!components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
+            node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null || CanvasGroup.EffectiveAlpha(node) <= 0f)
         {
             return false;
         }

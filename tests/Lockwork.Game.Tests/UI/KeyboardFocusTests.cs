@@ -5,7 +5,9 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Level009;
 using Lockwork.Game.Services.Consent;
+using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
@@ -126,6 +128,25 @@ public sealed class KeyboardFocusTests
 
         Assert.Equal(2, game.WaitForShownLevel().id);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(1));
+    }
+
+    [Fact]
+    public void Tab_reaches_a_piece_that_acts_on_the_press_alone_and_Enter_presses_it()
+    {
+        using var play = new RoomPlay().Enter(9);
+        var fly = play.Get<Level009Fly>("LeftFly");
+        for (var tabs = 0; tabs < 12 && Focused(play.Game) != "LeftFly"; tabs++)
+        {
+            Tab(play.Game);
+        }
+
+        Assert.Equal("LeftFly", Focused(play.Game));
+        AssertRingAround(play.Game, fly.Node);
+
+        play.Host.PressKey(Key.Enter);
+
+        Assert.True(fly.IsActive, "the firefly wakes on the keyboard's press");
+        Assert.Contains("Magic", play.Sounds);
     }
 
     private static GameHost OnMainPage()
