@@ -12,6 +12,7 @@ using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.Services.Network;
 using Lockwork.Game.Services.Push;
 using Lockwork.Game.Tests.Fakes;
+using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests;
@@ -40,6 +41,7 @@ internal sealed class GameHost : IDisposable
         bool recordingAds = false)
     {
         Host = new HeadlessHost(startUtc, zone, preferences);
+        KeyPlay.Attach(this);
         Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IConnectivityCheck>(Connectivity);
         if (recordingAds)

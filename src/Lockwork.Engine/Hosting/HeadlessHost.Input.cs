@@ -3,10 +3,17 @@ using Lockwork.Engine.Input;
 
 namespace Lockwork.Engine.Hosting;
 
-/// <summary>Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one frame per pointer move.</summary>
+/// <summary>
+/// Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one
+/// frame per pointer move; with a <see cref="GestureStandIn"/> the pointer helpers hand their
+/// gestures to it instead and the pointer is never fed.
+/// </summary>
 public sealed partial class HeadlessHost
 {
     private const int SwipeSteps = 6;
+
+    /// <summary>Plays the pointer helpers' gestures in the pointer's place while set.</summary>
+    public IGestureStandIn? GestureStandIn { get; set; }
 
     private PointerSystem PointerInput => World.System<PointerSystem>();
 
@@ -17,25 +24,56 @@ public sealed partial class HeadlessHost
 
     public void ClickScreen(Vector2 screen)
     {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Click, screen, []));
+            return;
+        }
+
         PointerTo(screen, down: true);
         PointerTo(screen, down: false);
     }
 
     /// <summary>Presses on the node's screen centre and keeps the pointer down.</summary>
-    public void Press(Node node) => PointerTo(ScreenCentreOf(node), down: true);
+    public void Press(Node node)
+    {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Press, ScreenCentreOf(node), []));
+            return;
+        }
+
+        PointerTo(ScreenCentreOf(node), down: true);
+    }
 
     /// <summary>Releases the pointer where it is.</summary>
-    public void Release() => PointerTo(PointerInput.ScreenPosition, down: false);
+    public void Release()
+    {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Release, PointerInput.ScreenPosition, []));
+            return;
+        }
+
+        PointerTo(PointerInput.ScreenPosition, down: false);
+    }
 
     /// <summary>Grabs the node at its centre and drags it to a world point in <paramref name="steps"/> moves.</summary>
     public void Drag(Node node, Vector3 toWorld, int steps = 12)
     {
         var from = ScreenCentreOf(node);
         var to = WorldToScreen(toWorld);
-        PointerTo(from, down: true);
-        for (var i = 1; i <= Math.Max(1, steps); i++)
+        var path = Enumerable.Range(1, Math.Max(1, steps)).Select(i => Vector2.Lerp(from, to, i / (float)Math.Max(1, steps))).ToList();
+        if (GestureStandIn is { } standIn)
         {
-            PointerTo(Vector2.Lerp(from, to, i / (float)Math.Max(1, steps)), down: true);
+            standIn.Play(new PointerGesture(PointerGestureKind.DragTo, from, path));
+            return;
+        }
+
+        PointerTo(from, down: true);
+        foreach (var point in path)
+        {
+            PointerTo(point, down: true);
         }
 
         PointerTo(to, down: false);
@@ -45,6 +83,12 @@ public sealed partial class HeadlessHost
     public void DragPath(Node node, IReadOnlyList<Vector3> worldPoints)
     {
         var from = ScreenCentreOf(node);
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.DragPath, from, [.. worldPoints.Select(WorldToScreen)]));
+            return;
+        }
+
         PointerTo(from, down: true);
         foreach (var point in worldPoints)
         {
@@ -59,10 +103,17 @@ public sealed partial class HeadlessHost
     {
         var from = ScreenCentreOf(node);
         var to = from + (Vector2.Normalize(direction) * distancePixels);
-        PointerTo(from, down: true);
-        for (var i = 1; i <= SwipeSteps; i++)
+        var path = Enumerable.Range(1, SwipeSteps).Select(i => Vector2.Lerp(from, to, i / (float)SwipeSteps)).ToList();
+        if (GestureStandIn is { } standIn)
         {
-            PointerTo(Vector2.Lerp(from, to, i / (float)SwipeSteps), down: true);
+            standIn.Play(new PointerGesture(PointerGestureKind.Swipe, from, path));
+            return;
+        }
+
+        PointerTo(from, down: true);
+        foreach (var point in path)
+        {
+            PointerTo(point, down: true);
         }
 
         PointerTo(to, down: false);

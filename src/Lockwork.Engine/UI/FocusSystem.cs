@@ -36,6 +36,9 @@ public sealed class FocusSystem : IFrameSystem
     /// <summary>The focused element, or none.</summary>
     public Node? Current { get; private set; }
 
+    /// <summary>The ring's node once it has been drawn.</summary>
+    public Node? Ring => ring;
+
     /// <summary>Whether the ring is drawn: the keyboard has been used since the last pointer press.</summary>
     public bool RingShown { get; private set; }
 
@@ -135,6 +138,16 @@ public sealed class FocusSystem : IFrameSystem
         }
 
         return ordered;
+    }
+
+    /// <summary>
+    /// The element a click at a screen point goes to, as the focus knows it: a UI element by its click
+    /// handler, a room's piece by what takes its tap; none where nothing would.
+    /// </summary>
+    public static Node? TargetAt(World world, Vector2 screen)
+    {
+        var hit = PointerHit.FrontMost(world, screen);
+        return hit?.GetComponentInParent<Canvas>() is null ? FocusPieces.TapHandler(hit) : PointerDispatch.HandlerNode<IPointerClickHandler>(hit);
     }
 
     /// <summary>

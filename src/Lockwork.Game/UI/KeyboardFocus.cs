@@ -41,7 +41,8 @@ public sealed class KeyboardFocus : KeyListener
         }
     }
 
-    private Node? Layer()
+    /// <summary>What Tab walks now: an advert on screen, the open code keyboard or the top window; none for the whole screen.</summary>
+    public Node? Layer()
     {
         if (Adverts.OnScreen(World) is { } advert)
         {
