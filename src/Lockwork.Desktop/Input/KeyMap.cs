@@ -27,6 +27,7 @@ internal static class KeyMap
         [KeyboardKey.Tab] = Key.Tab,
         [KeyboardKey.LeftShift] = Key.Shift,
         [KeyboardKey.RightShift] = Key.Shift,
+        [KeyboardKey.M] = Key.M,
         [KeyboardKey.Zero] = Key.Digit0,
         [KeyboardKey.One] = Key.Digit1,
         [KeyboardKey.Two] = Key.Digit2,

@@ -10,7 +10,7 @@ namespace Lockwork.Engine.Input;
 /// towards the player up to <see cref="MaxPitch"/> (lying flat), at <see cref="DegreesPerSecond"/>
 /// while held; released, each angle eases back to upright. A gamepad stick sets both angles
 /// directly. Space gives a shake burst. A value from <see cref="Set"/> overrides all of that until
-/// <see cref="ClearOverride"/>.
+/// <see cref="ClearOverride"/>. While the keyboard pointer takes the arrows they turn nothing.
 /// </summary>
 public sealed class Accelerometer : IFrameSystem
 {
@@ -45,6 +45,9 @@ public sealed class Accelerometer : IFrameSystem
     private static readonly Vector3 Rest = new(0f, -1f, 0f);
 
     private KeyboardSystem? keyboard;
+
+    // While the keyboard holds a piece or its pointer is on, the arrows move that instead.
+    private bool arrowsElsewhere;
     private Vector2 stick;
     private int shakeFramesLeft;
     private Vector3? overrideValue;
@@ -116,6 +119,7 @@ public sealed class Accelerometer : IFrameSystem
     public void Step(World world)
     {
         keyboard ??= world.System<KeyboardSystem>();
+        arrowsElsewhere = world.TryGetSystem<UI.KeyboardPointer>() is { TakesArrows: true };
         if (keyboard.WasPressed(Key.Space))
         {
             Shake();
@@ -152,7 +156,7 @@ public sealed class Accelerometer : IFrameSystem
 
     private static float Centred(float axis) => MathF.Abs(axis) < StickDeadZone ? 0f : Math.Clamp(axis, -1f, 1f);
 
-    private int Held(Key arrow, Key letter) => keyboard!.IsDown(arrow) || keyboard.IsDown(letter) ? 1 : 0;
+    private int Held(Key arrow, Key letter) => !arrowsElsewhere && (keyboard!.IsDown(arrow) || keyboard.IsDown(letter)) ? 1 : 0;
 
     private Vector3 ShakeSample(Vector3 device)
     {

@@ -32,4 +32,7 @@ public enum Key
 
     /// <summary>Either Shift key, held with Tab to move the focus back.</summary>
     Shift,
+
+    /// <summary>Switches the keyboard pointer on and off.</summary>
+    M,
 }

@@ -5,21 +5,21 @@ using Lockwork.Engine.Physics;
 namespace Lockwork.Engine.UI;
 
 /// <summary>
-/// A room's own pieces that take a tap, for the keyboard focus: a node with a live click, press or
-/// release handler reached through an enabled world collider (its own or a child's); a lever or a
-/// button that acts on the press alone is as much a piece as one that waits for the click. A piece
-/// takes the focus only while a press somewhere on it would reach it, so a piece under a window or
-/// another piece is passed by.
+/// A room's own pieces that take a tap or a drag, for the keyboard focus: a node with a live click,
+/// press or release handler (a lever or a button that acts on the press alone is as much a piece as
+/// one that waits for the click), or else a drag handler, reached through an enabled world collider
+/// (its own or a child's). A piece takes the focus only while a press somewhere on it would reach it,
+/// so a piece under a window or another piece is passed by.
 /// </summary>
 internal static class FocusPieces
 {
     private const int Grid = 8;
 
-    /// <summary>Every node that a world collider hands its tap to, once each.</summary>
+    /// <summary>Every node that a world collider hands its tap or drag to, once each.</summary>
     public static IEnumerable<Node> All(World world) =>
         world.AllNodes()
             .Where(node => node.ActiveInHierarchy && !node.IsMarkedForDestroy && IsLiveWorldCollider(node))
-            .Select(TapHandler)
+            .Select(TakerOf)
             .OfType<Node>()
             .Distinct();
 
@@ -86,16 +86,27 @@ internal static class FocusPieces
     {
         var screen = ScreenSpace.FromWorld(new Vector3(worldPoint, 0f));
         return collider.OverlapPoint(worldPoint) && PointerHit.InFrame(screen) &&
-               TapHandler(PointerHit.FrontMost(world, screen)) == piece
+               TakerOf(PointerHit.FrontMost(world, screen)) == piece
             ? screen
             : null;
     }
 
-    /// <summary>The enabled world colliders whose taps go to the piece.</summary>
+    /// <summary>The enabled world colliders whose presses go to the piece.</summary>
     private static IEnumerable<Collider2D> Colliders(Node piece) =>
         piece.SelfAndDescendants()
-            .Where(node => node.ActiveInHierarchy && IsLiveWorldCollider(node) && TapHandler(node) == piece)
+            .Where(node => node.ActiveInHierarchy && IsLiveWorldCollider(node) && TakerOf(node) == piece)
             .SelectMany(node => node.GetComponents<Collider2D>().Where(c => c.IsActiveAndEnabled));
+
+    /// <summary>The node a press on <paramref name="hit"/> works: the one its tap goes to, else the one it drags.</summary>
+    public static Node? TakerOf(Node? hit) => TapHandler(hit) ?? PointerDispatch.HandlerNode<IBeginDragHandler>(hit);
+
+    /// <summary>Whether the node itself takes the focus as a piece: it takes taps, or drags.</summary>
+    public static bool TakesFocus(Node node) =>
+        TakesTaps(node) || node.Components.Any(c => c.IsActiveAndEnabled && c is IBeginDragHandler);
+
+    /// <summary>Whether the piece is only dragged: it takes a drag and no click, so the keyboard picks it up rather than taps it.</summary>
+    public static bool IsDragged(Node piece) =>
+        PointerDispatch.HandlerNode<IPointerClickHandler>(piece) != piece && PointerDispatch.HandlerNode<IBeginDragHandler>(piece) == piece;
 
     private static bool IsLiveWorldCollider(Node node) =>
         node.GetComponents<Collider2D>().Any(c => c.IsActiveAndEnabled) && node.GetComponentInParent<Canvas>() is null;

@@ -22,11 +22,12 @@ public sealed class FocusSystem : IFrameSystem
     public const float RowTolerance = 24f;
 
     private const float RingGap = 3f;
+    private const float HeldGap = 6f;
     private const float RingWidth = 6f;
     private const float CoreWidth = 2f;
 
-    private static readonly Color Brass = new(0.86f, 0.64f, 0.18f);
-    private static readonly Color Core = new(1f, 0.97f, 0.86f);
+    internal static readonly Color Brass = new(0.86f, 0.64f, 0.18f);
+    internal static readonly Color Core = new(1f, 0.97f, 0.86f);
 
     private Node? ring;
     private bool tapPressQueued;
@@ -58,7 +59,7 @@ public sealed class FocusSystem : IFrameSystem
                 var pointer = world.System<PointerSystem>();
                 pointer.Enqueue(new PointerInput(PointerInputKind.Press, point, world.Time));
                 pointer.Enqueue(new PointerInput(PointerInputKind.Release, point, world.Time));
-                tapPressQueued = true;
+                KeyboardPressQueued();
             }
 
             return;
@@ -76,6 +77,9 @@ public sealed class FocusSystem : IFrameSystem
         };
         PointerDispatch.Send<IPointerClickHandler>(target, h => h.OnPointerClick(data));
     }
+
+    /// <summary>The pointer press queued now is the keyboard's own, so it leaves the ring shown.</summary>
+    internal void KeyboardPressQueued() => tapPressQueued = true;
 
     /// <summary>Shows the ring from now on, until the pointer is pressed.</summary>
     public void ShowRing() => RingShown = true;
@@ -119,11 +123,12 @@ public sealed class FocusSystem : IFrameSystem
 
     private static Vector2 Centre((Vector2 Min, Vector2 Max) box) => (box.Min + box.Max) / 2f;
 
-    private static List<Node> ReadingOrder(IEnumerable<(Node Node, Vector2 Centre)> targets)
+    /// <summary>Rows top to bottom (centres within <see cref="RowTolerance"/> share one), each left to right.</summary>
+    internal static List<T> ReadingOrder<T>(IEnumerable<(T Item, Vector2 Centre)> targets)
     {
         var found = targets.OrderByDescending(t => t.Centre.Y).ToList();
 
-        var ordered = new List<Node>(found.Count);
+        var ordered = new List<T>(found.Count);
         for (var rowStart = 0; rowStart < found.Count;)
         {
             var rowTop = found[rowStart].Centre.Y;
@@ -133,7 +138,7 @@ public sealed class FocusSystem : IFrameSystem
                 rowEnd++;
             }
 
-            ordered.AddRange(found.Skip(rowStart).Take(rowEnd - rowStart).OrderBy(t => t.Centre.X).Select(t => t.Node));
+            ordered.AddRange(found.Skip(rowStart).Take(rowEnd - rowStart).OrderBy(t => t.Centre.X).Select(t => t.Item));
             rowStart = rowEnd;
         }
 
@@ -141,13 +146,13 @@ public sealed class FocusSystem : IFrameSystem
     }
 
     /// <summary>
-    /// The element a click at a screen point goes to, as the focus knows it: a UI element by its click
-    /// handler, a room's piece by what takes its tap; none where nothing would.
+    /// The element a press at a screen point works, as the focus knows it: a UI element by its click
+    /// handler, a room's piece by what takes its tap or its drag; none where nothing would.
     /// </summary>
     public static Node? TargetAt(World world, Vector2 screen)
     {
         var hit = PointerHit.FrontMost(world, screen);
-        return hit?.GetComponentInParent<Canvas>() is null ? FocusPieces.TapHandler(hit) : PointerDispatch.HandlerNode<IPointerClickHandler>(hit);
+        return hit?.GetComponentInParent<Canvas>() is null ? FocusPieces.TakerOf(hit) : PointerDispatch.HandlerNode<IPointerClickHandler>(hit);
     }
 
     /// <summary>
@@ -166,7 +171,7 @@ public sealed class FocusSystem : IFrameSystem
 
         if (FocusPieces.IsPiece(node))
         {
-            return FocusPieces.TakesTaps(node) && FocusPieces.TapPoint(world, node) is not null;
+            return FocusPieces.TakesFocus(node) && FocusPieces.TapPoint(world, node) is not null;
         }
 
         if (!components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
@@ -211,7 +216,8 @@ public sealed class FocusSystem : IFrameSystem
 
     private void PlaceRing(World world)
     {
-        var target = RingShown && Current is { } current && IsTarget(world, current, null) ? current : null;
+        var held = world.TryGetSystem<KeyboardPointer>()?.Held;
+        var target = RingShown && Current is { } current && (current == held || IsTarget(world, current, null)) ? current : null;
         if (target is null)
         {
             ring?.SetActive(false);
@@ -225,15 +231,25 @@ public sealed class FocusSystem : IFrameSystem
 
         var piece = FocusPieces.IsPiece(target);
         var (min, max) = piece ? PieceCanvasBounds(target) : CanvasBounds(target);
-        var size = max - min + new Vector2(2f * (RingGap + RingWidth));
+        // A piece in the keyboard's hand has its ring lifted a little further off it.
+        var gap = target == held ? HeldGap : RingGap;
+        var size = max - min + new Vector2(2f * (gap + RingWidth));
         // Round and pill-shaped buttons get a ring of their own shape; tall ones (the tower's doors) and room pieces a rounded frame.
         var radius = piece || size.Y > 1.2f * size.X ? 14f : MathF.Min(size.X, size.Y) / 2f;
         var frame = ring.Children[0];
-        frame.LocalPosition = new Vector3((min + max) / 2f, 0f);
-        Shape(frame, size, radius, RingWidth);
-        const float coreInset = (RingWidth - CoreWidth) / 2f;
-        Shape(frame.Children[0], size - new Vector2(2f * coreInset), radius - coreInset, CoreWidth);
+        ShapeRing(frame, (min + max) / 2f, size, radius, RingWidth);
+        frame.GetComponent<UIImage>()!.OutlineColor = target == held ? Core : Brass;
+        frame.Children[0].GetComponent<UIImage>()!.OutlineColor = target == held ? Brass : Core;
         ring.SetActive(true);
+    }
+
+    /// <summary>Places a ring frame (from <see cref="BuildRingFrame"/>) at a canvas point with its size, corner radius and width; its core runs along its middle.</summary>
+    internal static void ShapeRing(Node frame, Vector2 centre, Vector2 size, float radius, float width)
+    {
+        frame.LocalPosition = new Vector3(centre, 0f);
+        Shape(frame, size, radius, width);
+        var coreInset = (width - CoreWidth) / 2f;
+        Shape(frame.Children[0], size - new Vector2(2f * coreInset), radius - coreInset, CoreWidth);
     }
 
     private static void Shape(Node node, Vector2 size, float radius, float width)
@@ -246,11 +262,17 @@ public sealed class FocusSystem : IFrameSystem
 
     private static Node BuildRing()
     {
-        var outer = new Node("Ring", new RectTransform(), Outline(Brass));
-        outer.AddChild("Core", new RectTransform(), Outline(Core));
         var root = new Node("FocusRing", new Canvas { SortOrder = RingSortOrder });
-        root.AddChild(outer);
+        root.AddChild(BuildRingFrame("Ring"));
         return root;
+    }
+
+    /// <summary>A brass frame with a cream core along it, taking no pointer.</summary>
+    internal static Node BuildRingFrame(string name)
+    {
+        var outer = new Node(name, new RectTransform(), Outline(Brass));
+        outer.AddChild("Core", new RectTransform(), Outline(Core));
+        return outer;
     }
 
     private static UIImage Outline(Color color) => new() { Color = Color.Clear, OutlineColor = color, RaycastTarget = false };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Tweening;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
 
 namespace Lockwork.Game.Hints;
@@ -8,9 +9,10 @@ namespace Lockwork.Game.Hints;
 /// <summary>
 /// A hint marker of a room step. It is open while registered with the level; a bought hint shows
 /// it (and unregisters it, so the next hint picks another), after which it keeps pulsing every
-/// <see cref="timeInterval"/> seconds until its step is completed or the level ends.
+/// <see cref="timeInterval"/> seconds until its step is completed or the level ends. Until then its
+/// spot is a place a piece held by keyboard can be carried to.
 /// </summary>
-public sealed class TutorialStar : Component
+public sealed class TutorialStar : Component, IDropSpots
 {
     private const float SpinSeconds = 2f;
     private const float GrowSeconds = 1f;
@@ -51,6 +53,8 @@ public sealed class TutorialStar : Component
     }
 
     public bool IsComplete() => isComplete;
+
+    public IEnumerable<Node> DropSpotsFor(Node held) => [Node];
 
     private void Repeat()
     {

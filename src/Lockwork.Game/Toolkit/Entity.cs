@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 
 namespace Lockwork.Game.Toolkit;
@@ -11,7 +12,7 @@ namespace Lockwork.Game.Toolkit;
 /// An inventory item: dragged across the room and dropped on a target, where it is used (or
 /// combined with a partner item into a result); dropped anywhere else it glides back to its start.
 /// </summary>
-public class Entity : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class Entity : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropSpots
 {
     private const float ReturnSeconds = 0.5f;
     private const string CombineSound = SoundNames.Spell;
@@ -71,6 +72,10 @@ public class Entity : Component, IBeginDragHandler, IDragHandler, IEndDragHandle
     public bool IsMoveToStartPos { get; set; } = true;
 
     public Node? GetUsedObject() => usedObj;
+
+    /// <summary>Its targets, for carrying it there by keyboard.</summary>
+    public IEnumerable<Node> DropSpotsFor(Node held) =>
+        held != Node ? [] : obj is not null ? [obj] : objects;
 
     protected override void Start() =>
         startPosition = IsGlobalCoordinatsStartPos ? Node.Position : Node.LocalPosition;

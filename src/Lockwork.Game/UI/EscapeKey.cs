@@ -8,7 +8,8 @@ namespace Lockwork.Game.UI;
 
 /// <summary>
 /// The desktop's Esc, in one place so a single press does one thing, the first that applies: an
-/// advert on screen is closed; the open code keyboard takes it as its "X" key; the top window's close
+/// advert on screen is closed; the open code keyboard takes it as its "X" key; a piece held by the
+/// keyboard is put back, else the keyboard pointer is switched off; the top window's close
 /// button is pressed (a window without one, such as the win window, stays); in a room the top bar's
 /// pause button is pressed; the level select goes back to the main page; on the main page it does
 /// nothing.
@@ -27,9 +28,18 @@ public sealed class EscapeKey : KeyListener
             return;
         }
 
+        var hand = World.System<KeyboardPointer>();
         if (Adverts.OnScreen(World) is { } advert)
         {
             Press(advert.FindDeep(AdOverlays.CloseButtonName));
+        }
+        else if (hand.Held is not null)
+        {
+            hand.PutBack();
+        }
+        else if (hand.IsOn)
+        {
+            hand.SwitchOff();
         }
         else if (ui.GetCurrentWindow() is { } window)
         {

@@ -6,26 +6,63 @@ using Lockwork.Game.Toolkit;
 namespace Lockwork.Game.UI;
 
 /// <summary>
-/// The desktop's Tab, Shift+Tab and Enter. The focus stays inside the top layer: an advert on
+/// The desktop's Tab, Shift+Tab, Enter and M. The focus stays inside the top layer: an advert on
 /// screen, else the open code keyboard, else the top window, else the whole UI and the room's pieces. Whenever the layer
 /// holds no focus (a window has just opened, the focused button has gone) its main button takes it,
-/// so Enter taps the focused element, which is the main button unless Tab moved on.
+/// so Enter taps the focused element, which is the main button unless Tab moved on. Enter on a piece
+/// that is only dragged picks it up; then Tab and Shift+Tab carry it from place to place and Enter drops
+/// it. M switches the keyboard pointer on and off; while it is on, Enter held is its button.
 /// </summary>
 public sealed class KeyboardFocus : KeyListener
 {
     private FocusSystem Focus => World.System<FocusSystem>();
 
+    private KeyboardPointer Hand => World.System<KeyboardPointer>();
+
     protected override void OnKeyPressed(Key key)
     {
-        if (key == Key.Tab)
+        var back = World.System<KeyboardSystem>().IsDown(Key.Shift);
+        if (key == Key.M)
         {
-            Focus.Move(World, World.System<KeyboardSystem>().IsDown(Key.Shift) ? -1 : 1, Layer());
+            Focus.ShowRing();
+            if (Hand.IsOn)
+            {
+                Hand.SwitchOff();
+            }
+            else
+            {
+                Hand.SwitchOn(World);
+            }
+        }
+        else if (Hand.IsOn && key == Key.Enter)
+        {
+            Hand.Press();
+        }
+        else if (Hand.Held is not null)
+        {
+            if (key == Key.Tab)
+            {
+                Hand.StepPlace(back ? -1 : 1);
+            }
+            else if (key == Key.Enter)
+            {
+                Hand.Drop();
+            }
+        }
+        else if (key == Key.Tab)
+        {
+            Focus.Move(World, back ? -1 : 1, Layer());
         }
         else if (key == Key.Enter)
         {
             Focus.ShowRing();
             var layer = Layer();
-            if ((Focus.CurrentIn(World, layer) ?? MainButton(layer)) is { } target)
+            if ((Focus.CurrentIn(World, layer) ?? MainButton(layer)) is not { } target)
+            {
+                return;
+            }
+
+            if (!KeyboardPointer.CanPickUp(target) || !Hand.PickUp(World, target))
             {
                 Focus.Tap(World, target);
             }
@@ -34,8 +71,13 @@ public sealed class KeyboardFocus : KeyListener
 
     protected override void Update()
     {
+        if (Hand.IsButtonDown && !World.System<KeyboardSystem>().IsDown(Key.Enter))
+        {
+            Hand.Release();
+        }
+
         var layer = Layer();
-        if (Focus.CurrentIn(World, layer) is null)
+        if (Hand.Held is null && Focus.CurrentIn(World, layer) is null)
         {
             Focus.Focus(MainButton(layer));
         }
