@@ -2,6 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Input;
+using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Bonus;
 using Lockwork.Game.Core;
@@ -38,22 +39,34 @@ internal sealed class KeyPlay : IDisposable
 }
 
 /// <summary>
-/// Plays pointer gestures by keys, as a keyboard player would: a click on something is Tab or
-/// Shift+Tab (whichever is shorter) until the focus is on what the click would reach, then Enter.
-/// Which element has the focus is read to know when to stop; the input itself is keys only. A
-/// gesture that keys cannot play fails, naming the room and the step.
+/// Plays pointer gestures by keys, as a keyboard player would. A click on something is Tab or
+/// Shift+Tab (whichever way is shorter) until the focus is on what the click reaches, then Enter; a
+/// piece that is only dragged is picked up so (Enter), carried by Tab to the place where the mouse
+/// would drop it, or by the arrows when no place is there, and dropped (Enter). A press held, a stroke,
+/// a swipe, a click aimed at one spot of a larger piece and a drag of a piece that also takes taps go
+/// through the keyboard pointer: M, the arrows (with Shift for the last pixels), Enter held as its
+/// button. What has the focus, what is held and where the keyboard pointer is are read to know when to
+/// stop pressing; the input itself is keys only. A gesture keys cannot play fails, naming the room and step.
 /// </summary>
 internal sealed class KeyPlayer : IGestureStandIn
 {
+    /// <summary>A click this far from where Enter presses the piece is aimed at a spot of it, in design pixels.</summary>
+    private const float AimSlack = 12f;
+
+    /// <summary>A place this close to where the mouse drops the piece stands for that drop, in design pixels.</summary>
+    private const float PlaceSlack = 20f;
+
+    /// <summary>Frames any one move of the keyboard pointer may take before the step is given up.</summary>
+    private const int MoveFrames = 1200;
+
     private readonly GameHost game;
-    private readonly KeyPlay play;
     private string? room;
     private int step;
+    private PointerGesture? playing;
 
     public KeyPlayer(GameHost game, KeyPlay play)
     {
         this.game = game;
-        this.play = play;
         game.World.System<KeyboardSystem>().Pressed += key =>
         {
             if (key != Key.Shift)
@@ -69,6 +82,10 @@ internal sealed class KeyPlayer : IGestureStandIn
 
     private FocusSystem Focus => World.System<FocusSystem>();
 
+    private KeyboardPointer Hand => World.System<KeyboardPointer>();
+
+    private KeyboardSystem Keyboard => World.System<KeyboardSystem>();
+
     public void Play(PointerGesture gesture)
     {
         var where = Where();
@@ -78,73 +95,281 @@ internal sealed class KeyPlayer : IGestureStandIn
         }
 
         step++;
+        playing = gesture;
         switch (gesture.Kind)
         {
             case PointerGestureKind.Click:
-                Click(gesture);
+                Click(gesture.From);
+                break;
+            case PointerGestureKind.Press:
+                PointAt(gesture.From);
+                ButtonDown();
+                break;
+            case PointerGestureKind.Release:
+                Release();
+                break;
+            case PointerGestureKind.DragTo:
+                DragTo(gesture.From, gesture.Path[^1]);
                 break;
             default:
-                if (Environment.GetEnvironmentVariable("KEYS_POINTER_FALLBACK") == "1")
-                {
-                    Host.GestureStandIn = null;
-                    ByPointer(gesture);
-                    Host.GestureStandIn = this;
-                    break;
-                }
-
-                throw Fail(gesture, "no key plays this gesture yet");
+                Stroke(gesture.From, gesture.Path);
+                break;
         }
     }
 
-    private void Click(PointerGesture gesture)
+    private void Click(Vector2 at)
     {
         // A click on what takes none (a switched-off button, a solved room's piece) changes nothing; nor do keys.
-        if (FocusSystem.TargetAt(World, gesture.From) is not { } target || target.GetComponent<Selectable>() is { IsInteractable: false })
+        if (FocusSystem.TargetAt(World, at) is not { } target || target.GetComponent<Selectable>() is { IsInteractable: false })
         {
             Host.Step(2);
             return;
         }
 
-        FocusOn(target, gesture);
+        if (IsAimed(target, at))
+        {
+            Stroke(at, []);
+            return;
+        }
+
+        FocusOn(target);
         Host.PressKey(Key.Enter);
+
+        // A piece that is only dragged was picked up: let go on the spot, as a click does.
+        if (Hand.Held == target)
+        {
+            Host.PressKey(Key.Enter);
+            AwaitLetGo();
+        }
     }
 
-    /// <summary>Presses Tab, or Shift+Tab when that way is shorter, until the focus is on the target.</summary>
-    private void FocusOn(Node target, PointerGesture gesture)
+    private void DragTo(Vector2 from, Vector2 to)
     {
-        var presses = 0;
-        while (Focus.Current != target)
+        if (FocusSystem.TargetAt(World, from) is not { } piece || !KeyboardPointer.CanPickUp(piece) || IsAimed(piece, from))
+        {
+            Stroke(from, [to]);
+            return;
+        }
+
+        FocusOn(piece);
+        Host.PressKey(Key.Enter);
+        if (Hand.Held != piece)
+        {
+            throw Fail($"Enter does not pick '{piece.Name}' up [focus {Focus.Current?.Name} on {Hand.IsOn} btn {Hand.IsButtonDown} down {World.System<PointerSystem>().IsDown} tap {FocusPieces.TapPoint(World, piece)} layer {Layer()?.Name} can {KeyboardPointer.CanPickUp(piece)} current {Focus.CurrentIn(World, Layer())?.Name}]");
+        }
+
+        // Where the mouse leaves the piece, held where the keyboard took it.
+        var grip = Hand.Position;
+        var lands = ScreenSpace.FromWorld(piece.Position) + (to - from);
+        var place = Hand.Places
+            .Select(node => (Node: node, Off: Vector2.Distance(DropPlaces.ScreenOf(node), lands)))
+            .Where(p => p.Off < PlaceSlack)
+            .OrderBy(p => p.Off)
+            .Select(p => p.Node)
+            .FirstOrDefault();
+        if (place is not null)
+        {
+            CarryTo(place);
+        }
+        else
+        {
+            MoveHand(grip + (to - from));
+        }
+
+        Host.PressKey(Key.Enter);
+        AwaitLetGo();
+    }
+
+    /// <summary>A press, the path one point after another, and a release, all by the keyboard pointer.</summary>
+    private void Stroke(Vector2 from, IReadOnlyList<Vector2> path)
+    {
+        PointAt(from);
+        ButtonDown();
+        foreach (var point in path)
+        {
+            MoveHand(point);
+        }
+
+        ButtonUp();
+        HandOff();
+    }
+
+    private void Release()
+    {
+        if (Hand.IsButtonDown)
+        {
+            ButtonUp();
+            HandOff();
+        }
+        else if (Hand.Held is not null)
+        {
+            Host.PressKey(Key.Enter);
+            AwaitLetGo();
+        }
+        else
+        {
+            Host.Step();
+        }
+    }
+
+    /// <summary>Whether a click there is meant for that spot of the piece rather than the piece: Enter would press elsewhere on it.</summary>
+    private bool IsAimed(Node target, Vector2 at) =>
+        FocusPieces.IsPiece(target) && FocusPieces.TapPoint(World, target) is { } press && Vector2.Distance(press, at) > AimSlack;
+
+    /// <summary>Presses Tab, or Shift+Tab when that way is shorter, until the focus is on the target.</summary>
+    private void FocusOn(Node target)
+    {
+        for (var presses = 0; Focus.Current != target; presses++)
         {
             var stops = FocusSystem.Targets(World, Layer());
             var at = stops.IndexOf(target);
             if (at < 0 || presses > stops.Count)
             {
-                throw Fail(gesture, $"Tab never reaches '{target.Name}' (it stops at {string.Join(", ", stops.Select(s => s.Name))})");
+                throw Fail($"Tab never reaches '{target.Name}' (it stops at {string.Join(", ", stops.Select(s => s.Name))})");
             }
 
-            var from = Focus.Current is { } current ? stops.IndexOf(current) : -1;
-            var forward = from < 0 ? at + 1 : (at - from + stops.Count) % stops.Count;
-            var back = from < 0 ? stops.Count - at : (from - at + stops.Count) % stops.Count;
-            if (forward <= back)
-            {
-                Host.PressKey(Key.Tab);
-            }
-            else
-            {
-                Host.PressKey(Key.Shift, Key.Tab);
-            }
-
-            presses++;
+            Walk(Focus.Current is { } current ? stops.IndexOf(current) : -1, at, stops.Count);
         }
     }
 
-    private void ByPointer(PointerGesture g)
+    /// <summary>Tabs the held piece on to the place.</summary>
+    private void CarryTo(Node place)
     {
-        var pointer = World.System<PointerSystem>();
-        if (g.Kind == PointerGestureKind.Release) { pointer.Feed(pointer.ScreenPosition, false); Host.Step(); return; }
-        pointer.Feed(g.From, true); Host.Step();
-        foreach (var p in g.Path) { pointer.Feed(p, true); Host.Step(); }
-        if (g.Kind != PointerGestureKind.Press) { pointer.Feed(g.Path.Count > 0 ? g.Path[^1] : g.From, false); Host.Step(); }
+        for (var presses = 0; Hand.CurrentPlace?.Node != place; presses++)
+        {
+            var places = Hand.Places.ToList();
+            if (presses > places.Count)
+            {
+                throw Fail($"Tab never carries '{Hand.Held?.Name}' to '{place.Name}'");
+            }
+
+            Walk(Hand.CurrentPlace is { } current ? places.IndexOf(current.Node) : -1, places.IndexOf(place), places.Count);
+        }
+
+        Host.Step(KeyboardPointer.GlideFrames);
+    }
+
+    /// <summary>One Tab from index <paramref name="from"/> (-1: none yet) towards <paramref name="to"/> in a ring of <paramref name="count"/>, the shorter way.</summary>
+    private void Walk(int from, int to, int count)
+    {
+        var forward = from < 0 ? to + 1 : (to - from + count) % count;
+        var back = from < 0 ? count - to : (from - to + count) % count;
+        if (forward <= back)
+        {
+            Host.PressKey(Key.Tab);
+        }
+        else
+        {
+            Host.PressKey(Key.Shift, Key.Tab);
+        }
+    }
+
+    /// <summary>The keyboard pointer on (M) and moved to a screen point.</summary>
+    private void PointAt(Vector2 screen)
+    {
+        if (!Hand.IsOn)
+        {
+            Host.PressKey(Key.M);
+        }
+
+        MoveHand(screen);
+    }
+
+    /// <summary>Holds the arrows (with Shift for the last pixels) until the keyboard pointer, or the piece it holds, is on the point.</summary>
+    private void MoveHand(Vector2 screen)
+    {
+        var target = Vector2.Clamp(screen, Vector2.Zero, new Vector2(Camera.DesignWidth - 0.5f, Camera.DesignHeight - 0.5f));
+        var held = new HashSet<Key>();
+        for (var frame = 0; ; frame++)
+        {
+            var off = target - Hand.Position;
+            var fine = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y)) < KeyboardPointer.Speed;
+            var stride = fine ? KeyboardPointer.FineSpeed : KeyboardPointer.Speed;
+            var wanted = new HashSet<Key>();
+            if (MathF.Abs(off.X) >= stride * 0.75f)
+            {
+                wanted.Add(off.X > 0 ? Key.Right : Key.Left);
+            }
+
+            if (MathF.Abs(off.Y) >= stride * 0.75f)
+            {
+                wanted.Add(off.Y > 0 ? Key.Up : Key.Down);
+            }
+
+            if (wanted.Count == 0)
+            {
+                break;
+            }
+
+            if (frame > MoveFrames)
+            {
+                throw Fail($"the arrows never bring the pointer from {Round(Hand.Position)} to {Round(target)}");
+            }
+
+            if (fine)
+            {
+                wanted.Add(Key.Shift);
+            }
+
+            foreach (var key in held.Except(wanted).ToList())
+            {
+                Keyboard.Feed(key, false);
+                held.Remove(key);
+            }
+
+            foreach (var key in wanted.Except(held).ToList())
+            {
+                Keyboard.Feed(key, true);
+                held.Add(key);
+            }
+
+            Host.Step();
+        }
+
+        foreach (var key in held)
+        {
+            Keyboard.Feed(key, false);
+        }
+
+        Host.Step();
+    }
+
+    /// <summary>Enter held: the keyboard pointer's button goes down.</summary>
+    private void ButtonDown()
+    {
+        Keyboard.Feed(Key.Enter, true);
+        Host.Step();
+        if (!Host.StepUntil(() => World.System<PointerSystem>().IsDown, 0.1))
+        {
+            throw Fail("Enter held does not press the keyboard pointer");
+        }
+    }
+
+    private void ButtonUp()
+    {
+        Keyboard.Feed(Key.Enter, false);
+        Host.Step();
+        if (!Host.StepUntil(() => !World.System<PointerSystem>().IsDown, 0.1))
+        {
+            throw Fail("letting go of Enter does not release the keyboard pointer");
+        }
+    }
+
+    private void HandOff()
+    {
+        if (Hand.IsOn)
+        {
+            Host.PressKey(Key.M);
+        }
+    }
+
+    /// <summary>Steps until the dropped piece is out of the keyboard's hand (a glide may still be on its way).</summary>
+    private void AwaitLetGo()
+    {
+        if (!Host.StepUntil(() => Hand.Held is null, 0.5))
+        {
+            throw Fail($"Enter never drops '{Hand.Held?.Name}'");
+        }
     }
 
     private Node? Layer() => World.Root.GetComponentInChildren<KeyboardFocus>()?.Layer();
@@ -154,10 +379,11 @@ internal sealed class KeyPlayer : IGestureStandIn
         : GameManager.Instance?.currentLocationController is { } level ? $"level {level.id}"
         : "the menu";
 
-    private InvalidOperationException Fail(PointerGesture gesture, string why)
+    private InvalidOperationException Fail(string why)
     {
-        var hit = World.System<PointerSystem>().HitTest(gesture.From);
-        return new InvalidOperationException($"By keys, {room} step {step} ({gesture.Kind} at {Round(gesture.From)} on '{hit?.Name ?? "nothing"}'): {why}");
+        var from = playing?.From ?? Vector2.Zero;
+        var hit = World.System<PointerSystem>().HitTest(from);
+        return new InvalidOperationException($"By keys, {room} step {step} ({playing?.Kind} at {Round(from)} on '{hit?.Name ?? "nothing"}'): {why}");
     }
 
     private static string Round(Vector2 screen) => $"({screen.X:0}, {screen.Y:0})";
