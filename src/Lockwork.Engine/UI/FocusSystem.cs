@@ -30,6 +30,7 @@ public sealed class FocusSystem : IFrameSystem
     internal static readonly Color Core = new(1f, 0.97f, 0.86f);
 
     private Node? ring;
+    private Vector2? pressedAt;
     private bool tapPressQueued;
 
     public FramePhase Phase => FramePhase.LateUpdate;
@@ -45,6 +46,40 @@ public sealed class FocusSystem : IFrameSystem
 
     /// <summary>Gives the focus to an element (none clears it); the ring shows or not as before.</summary>
     public void Focus(Node? target) => Current = target;
+
+    /// <summary>Whether a room's piece is held down by <see cref="Press"/>.</summary>
+    public bool IsPressing => pressedAt is not null;
+
+    /// <summary>
+    /// Puts a finger on the element: a button is clicked at once (<see cref="Tap"/>); a room's piece is
+    /// pressed through the pointer and stays pressed until <see cref="Release"/>, so a piece that acts
+    /// while held (a lever, a firefly) is held as long as the key is.
+    /// </summary>
+    public void Press(World world, Node target)
+    {
+        if (!FocusPieces.IsPiece(target))
+        {
+            Tap(world, target);
+            return;
+        }
+
+        if (pressedAt is null && FocusPieces.TapPoint(world, target) is { } point)
+        {
+            world.System<PointerSystem>().Enqueue(new PointerInput(PointerInputKind.Press, point, world.Time));
+            pressedAt = point;
+            KeyboardPressQueued();
+        }
+    }
+
+    /// <summary>Lets go of the piece held by <see cref="Press"/>, where it was pressed: a press and release in place are its click.</summary>
+    public void Release(World world)
+    {
+        if (pressedAt is { } point)
+        {
+            world.System<PointerSystem>().Enqueue(new PointerInput(PointerInputKind.Release, point, world.Time));
+            pressedAt = null;
+        }
+    }
 
     /// <summary>
     /// Clicks the element as the pointer would: a button at its centre (its click runs its actions), a

@@ -102,8 +102,7 @@ internal sealed class KeyPlayer : IGestureStandIn
                 Click(gesture.From);
                 break;
             case PointerGestureKind.Press:
-                PointAt(gesture.From);
-                ButtonDown();
+                Press(gesture.From);
                 break;
             case PointerGestureKind.Release:
                 Release();
@@ -141,6 +140,34 @@ internal sealed class KeyPlayer : IGestureStandIn
             Host.PressKey(Key.Enter);
             AwaitLetGo();
         }
+
+        // The piece's release follows Enter's on the next frame.
+        AwaitPointerUp();
+    }
+
+    /// <summary>A finger kept down: Enter held on the focused piece, the piece picked up, or the keyboard pointer's button.</summary>
+    private void Press(Vector2 at)
+    {
+        if (FocusSystem.TargetAt(World, at) is not { } target || IsAimed(target, at))
+        {
+            PointAt(at);
+            ButtonDown();
+            return;
+        }
+
+        FocusOn(target);
+        if (KeyboardPointer.CanPickUp(target))
+        {
+            Host.PressKey(Key.Enter);
+            return;
+        }
+
+        Keyboard.Feed(Key.Enter, true);
+        Host.Step();
+        if (!Host.StepUntil(() => World.System<PointerSystem>().IsDown, 0.1))
+        {
+            throw Fail($"Enter held does not press '{target.Name}'");
+        }
     }
 
     private void DragTo(Vector2 from, Vector2 to)
@@ -155,7 +182,7 @@ internal sealed class KeyPlayer : IGestureStandIn
         Host.PressKey(Key.Enter);
         if (Hand.Held != piece)
         {
-            throw Fail($"Enter does not pick '{piece.Name}' up [focus {Focus.Current?.Name} on {Hand.IsOn} btn {Hand.IsButtonDown} down {World.System<PointerSystem>().IsDown} tap {FocusPieces.TapPoint(World, piece)} layer {Layer()?.Name} can {KeyboardPointer.CanPickUp(piece)} current {Focus.CurrentIn(World, Layer())?.Name}]");
+            throw Fail($"Enter does not pick '{piece.Name}' up");
         }
 
         // Where the mouse leaves the piece, held where the keyboard took it.
@@ -176,8 +203,11 @@ internal sealed class KeyPlayer : IGestureStandIn
             MoveHand(grip + (to - from));
         }
 
-        Host.PressKey(Key.Enter);
-        AwaitLetGo();
+        if (Hand.Held is not null)
+        {
+            Host.PressKey(Key.Enter);
+            AwaitLetGo();
+        }
     }
 
     /// <summary>A press, the path one point after another, and a release, all by the keyboard pointer.</summary>
@@ -196,7 +226,11 @@ internal sealed class KeyPlayer : IGestureStandIn
 
     private void Release()
     {
-        if (Hand.IsButtonDown)
+        if (Focus.IsPressing)
+        {
+            ButtonUp();
+        }
+        else if (Hand.IsButtonDown)
         {
             ButtonUp();
             HandOff();
@@ -270,6 +304,10 @@ internal sealed class KeyPlayer : IGestureStandIn
         if (!Hand.IsOn)
         {
             Host.PressKey(Key.M);
+            if (!Hand.IsOn)
+            {
+                throw Fail($"M does not switch the keyboard pointer on");
+            }
         }
 
         MoveHand(screen);
@@ -296,7 +334,8 @@ internal sealed class KeyPlayer : IGestureStandIn
                 wanted.Add(off.Y > 0 ? Key.Up : Key.Down);
             }
 
-            if (wanted.Count == 0)
+            // Done, or the room took the held piece on the way (a butterfly settles on the flower it reaches).
+            if (wanted.Count == 0 || !Hand.TakesArrows)
             {
                 break;
             }
@@ -349,9 +388,14 @@ internal sealed class KeyPlayer : IGestureStandIn
     {
         Keyboard.Feed(Key.Enter, false);
         Host.Step();
+        AwaitPointerUp();
+    }
+
+    private void AwaitPointerUp()
+    {
         if (!Host.StepUntil(() => !World.System<PointerSystem>().IsDown, 0.1))
         {
-            throw Fail("letting go of Enter does not release the keyboard pointer");
+            throw Fail("letting go of Enter does not release the pointer");
         }
     }
 
