@@ -210,14 +210,24 @@ internal sealed class KeyPlayer : IGestureStandIn
         }
     }
 
-    /// <summary>A press, the path one point after another, and a release, all by the keyboard pointer.</summary>
+    /// <summary>
+    /// A press, the path one point after another, and a release, all by the keyboard pointer. The mouse
+    /// takes a frame a point; where the arrows are quicker (the path dwells on a point) the stroke waits,
+    /// so a press held on one spot lasts as long.
+    /// </summary>
     private void Stroke(Vector2 from, IReadOnlyList<Vector2> path)
     {
         PointAt(from);
         ButtonDown();
-        foreach (var point in path)
+        var start = World.Frame;
+        for (var i = 0; i < path.Count; i++)
         {
-            MoveHand(point);
+            MoveHand(path[i]);
+            var behind = start + i + 1 - World.Frame;
+            if (behind > 0)
+            {
+                Host.Step((int)behind);
+            }
         }
 
         ButtonUp();
