@@ -211,23 +211,23 @@ internal sealed class KeyPlayer : IGestureStandIn
     }
 
     /// <summary>
-    /// A press, the path one point after another, and a release, all by the keyboard pointer. The mouse
-    /// takes a frame a point; where the arrows are quicker (the path dwells on a point) the stroke waits,
-    /// so a press held on one spot lasts as long.
+    /// A press, the path one point after another, and a release, all by the keyboard pointer. Where the
+    /// path dwells on a point (the mouse held still there for some frames) the pointer, once there,
+    /// stays as many frames.
     /// </summary>
     private void Stroke(Vector2 from, IReadOnlyList<Vector2> path)
     {
         PointAt(from);
         ButtonDown();
-        var start = World.Frame;
         for (var i = 0; i < path.Count; i++)
         {
-            MoveHand(path[i]);
-            var behind = start + i + 1 - World.Frame;
-            if (behind > 0)
+            if (i > 0 && path[i] == path[i - 1])
             {
-                Host.Step((int)behind);
+                Host.Step();
+                continue;
             }
+
+            MoveHand(path[i]);
         }
 
         ButtonUp();

@@ -1,6 +1,7 @@
+using Lockwork.Game.Tests.Levels;
 using Xunit.Abstractions;
 
-namespace Lockwork.Game.Tests.Levels;
+namespace Lockwork.Game.KeyPlayTests;
 
 /// <summary>
 /// Every room and bonus room finished from the keyboard: each one's own playthrough, with every
