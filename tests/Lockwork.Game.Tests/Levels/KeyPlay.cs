@@ -56,6 +56,9 @@ internal sealed class KeyPlayer : IGestureStandIn
     /// <summary>A place this close to where the mouse drops the piece stands for that drop, in design pixels.</summary>
     private const float PlaceSlack = 20f;
 
+    /// <summary>A place at least this much nearer where the piece must go is worth a Tab, in design pixels.</summary>
+    private const float FarEnough = 60f;
+
     /// <summary>Frames any one move of the keyboard pointer may take before the step is given up.</summary>
     private const int MoveFrames = 1200;
 
@@ -108,7 +111,10 @@ internal sealed class KeyPlayer : IGestureStandIn
                 Release();
                 break;
             case PointerGestureKind.DragTo:
-                DragTo(gesture.From, gesture.Path[^1]);
+                Drag(gesture.From, [gesture.Path[^1]]);
+                break;
+            case PointerGestureKind.DragPath:
+                Drag(gesture.From, gesture.Path);
                 break;
             default:
                 Stroke(gesture.From, gesture.Path);
@@ -170,11 +176,15 @@ internal sealed class KeyPlayer : IGestureStandIn
         }
     }
 
-    private void DragTo(Vector2 from, Vector2 to)
+    /// <summary>
+    /// A piece taken at <paramref name="from"/> and moved along the path: a piece that is only dragged is
+    /// picked up (Enter), carried and dropped (Enter); anything else goes by the keyboard pointer.
+    /// </summary>
+    private void Drag(Vector2 from, IReadOnlyList<Vector2> path)
     {
         if (FocusSystem.TargetAt(World, from) is not { } piece || !KeyboardPointer.CanPickUp(piece) || IsAimed(piece, from))
         {
-            Stroke(from, [to]);
+            Stroke(from, path);
             return;
         }
 
@@ -185,22 +195,25 @@ internal sealed class KeyPlayer : IGestureStandIn
             throw Fail($"Enter does not pick '{piece.Name}' up");
         }
 
-        // Where the mouse leaves the piece, held where the keyboard took it.
+        // The mouse moves the piece by the finger's offset from where it took it; so do the keys.
+        // Tab carries it only on a straight run: where the path turns, the way it goes is the gesture.
         var grip = Hand.Position;
-        var lands = ScreenSpace.FromWorld(piece.Position) + (to - from);
-        var place = Hand.Places
-            .Select(node => (Node: node, Off: Vector2.Distance(DropPlaces.ScreenOf(node), lands)))
-            .Where(p => p.Off < PlaceSlack)
-            .OrderBy(p => p.Off)
-            .Select(p => p.Node)
-            .FirstOrDefault();
-        if (place is not null)
+        var home = ScreenSpace.FromWorld(piece.Position);
+        var corners = Straightened(from, path);
+        foreach (var (point, dwell) in corners)
         {
-            CarryTo(place);
-        }
-        else
-        {
-            MoveHand(grip + (to - from));
+            if (Hand.Held is null)
+            {
+                break;
+            }
+
+            if (corners.Count == 1)
+            {
+                CarryTowards(home + (point - from));
+            }
+
+            MoveHand(grip + (point - from));
+            Host.Step(dwell);
         }
 
         if (Hand.Held is not null)
@@ -211,23 +224,32 @@ internal sealed class KeyPlayer : IGestureStandIn
     }
 
     /// <summary>
-    /// A press, the path one point after another, and a release, all by the keyboard pointer. Where the
-    /// path dwells on a point (the mouse held still there for some frames) the pointer, once there,
-    /// stays as many frames.
+    /// Tabs the held piece on to the place it should land on, or to one far nearer it than the piece is
+    /// (the arrows do the rest): Tab is quicker than the arrows over any distance.
     /// </summary>
+    private void CarryTowards(Vector2 lands)
+    {
+        var piece = Hand.Held!;
+        var now = Vector2.Distance(ScreenSpace.FromWorld(piece.Position), lands);
+        var best = Hand.Places
+            .Select(node => (Node: node, Off: Vector2.Distance(DropPlaces.ScreenOf(node), lands)))
+            .OrderBy(p => p.Off)
+            .FirstOrDefault();
+        if (best.Node is not null && (best.Off < PlaceSlack || (best.Off < now / 2f && now - best.Off > FarEnough)))
+        {
+            CarryTo(best.Node);
+        }
+    }
+
+    /// <summary>A press, the path, and a release, all by the keyboard pointer.</summary>
     private void Stroke(Vector2 from, IReadOnlyList<Vector2> path)
     {
         PointAt(from);
         ButtonDown();
-        for (var i = 0; i < path.Count; i++)
+        foreach (var (point, dwell) in Straightened(from, path))
         {
-            if (i > 0 && path[i] == path[i - 1])
-            {
-                Host.Step();
-                continue;
-            }
-
-            MoveHand(path[i]);
+            MoveHand(point);
+            Host.Step(dwell);
         }
 
         ButtonUp();
@@ -254,6 +276,45 @@ internal sealed class KeyPlayer : IGestureStandIn
         {
             Host.Step();
         }
+    }
+
+    /// <summary>
+    /// The path's corners, each with the frames the mouse rests there after arriving: points on a
+    /// straight run between two corners are passed on the way, so the arrows go straight for them.
+    /// </summary>
+    private static List<(Vector2 Point, int Dwell)> Straightened(Vector2 start, IReadOnlyList<Vector2> path)
+    {
+        var corners = new List<(Vector2 Point, int Dwell)>();
+        for (var i = 0; i < path.Count; i++)
+        {
+            if (corners.Count > 0 && path[i] == corners[^1].Point)
+            {
+                corners[^1] = corners[^1] with { Dwell = corners[^1].Dwell + 1 };
+                continue;
+            }
+
+            var last = i == path.Count - 1 || path[i + 1] == path[i];
+            var from = corners.Count > 0 ? corners[^1].Point : start;
+            if (last || !OnTheWay(from, path[i], path[i + 1]))
+            {
+                corners.Add((path[i], 0));
+            }
+        }
+
+        return corners;
+    }
+
+    /// <summary>Whether <paramref name="via"/> lies on the straight run from one point on to the next.</summary>
+    private static bool OnTheWay(Vector2 from, Vector2 via, Vector2 to)
+    {
+        var run = to - from;
+        if (run.LengthSquared() < 1e-6f || Vector2.Dot(via - from, to - via) <= 0f)
+        {
+            return false;
+        }
+
+        var across = MathF.Abs((run.X * (via.Y - from.Y)) - (run.Y * (via.X - from.X))) / run.Length();
+        return across < 0.5f;
     }
 
     /// <summary>Whether a click there is meant for that spot of the piece rather than the piece: Enter would press elsewhere on it.</summary>
