@@ -188,6 +188,18 @@ internal sealed class KeyPlayer : IGestureStandIn
             return;
         }
 
+        // The test's finger may leave the frame, where pointer space ends: take the piece nearer its far side instead.
+        if (IntoFrame(from, path) is { } shift && shift != Vector2.Zero)
+        {
+            if (FocusSystem.TargetAt(World, from + shift) != piece)
+            {
+                throw Fail($"the drag of '{piece.Name}' leaves the frame wherever it is taken");
+            }
+
+            Stroke(from + shift, [.. path.Select(p => p + shift)]);
+            return;
+        }
+
         FocusOn(piece);
         Host.PressKey(Key.Enter);
         if (Hand.Held != piece)
@@ -221,6 +233,17 @@ internal sealed class KeyPlayer : IGestureStandIn
             Host.PressKey(Key.Enter);
             AwaitLetGo();
         }
+    }
+
+    /// <summary>How far to move a gesture so that all of it lies in the frame; none when it cannot.</summary>
+    private static Vector2? IntoFrame(Vector2 from, IReadOnlyList<Vector2> path)
+    {
+        var points = path.Prepend(from).ToList();
+        var low = points.Aggregate(Vector2.Min);
+        var high = points.Aggregate(Vector2.Max);
+        var edge = new Vector2(Camera.DesignWidth - 1f, Camera.DesignHeight - 1f);
+        var shift = Vector2.Max(Vector2.Zero, -low) + Vector2.Min(Vector2.Zero, edge - high);
+        return high - low is { X: <= Camera.DesignWidth - 1f, Y: <= Camera.DesignHeight - 1f } ? shift : null;
     }
 
     /// <summary>
