@@ -157,6 +157,20 @@ public sealed partial class HeadlessHost
         Step();
     }
 
+    /// <summary>Puts a key down and keeps it down (Enter held as the keyboard pointer's button, say), one frame.</summary>
+    public void KeyDown(Key key)
+    {
+        KeyboardInput.Feed(key, true);
+        Step();
+    }
+
+    /// <summary>Lets go of a key held by <see cref="KeyDown"/>, one frame.</summary>
+    public void KeyUp(Key key)
+    {
+        KeyboardInput.Feed(key, false);
+        Step();
+    }
+
     /// <summary>Presses a key for one frame and releases it on the next.</summary>
     public void PressKey(Key key)
     {

@@ -24,7 +24,7 @@ internal static class DropPlaces
 
         // The piece's own targets come first, so a marker on the same spot does not stand in for them.
         var spots = live
-            .OrderBy(node => !IsInside(node, held))
+            .OrderBy(node => !FocusSystem.IsInside(node, held))
             .SelectMany(node => node.Components.Where(c => c.IsActiveAndEnabled).OfType<IDropSpots>())
             .SelectMany(offer => offer.DropSpotsFor(held))
             .Where(node => node.ActiveInHierarchy && !node.IsMarkedForDestroy);
@@ -32,7 +32,7 @@ internal static class DropPlaces
 
         // Where the piece lies already is no place to carry it: Esc puts it back there.
         var places = new List<(Node Node, Vector2 Centre)> { (held, ScreenOf(held)) };
-        foreach (var node in spots.Concat(colliders).Where(node => !IsInside(node, held)).Distinct())
+        foreach (var node in spots.Concat(colliders).Where(node => !FocusSystem.IsInside(node, held)).Distinct())
         {
             var centre = ScreenOf(node);
             if (PointerHit.InFrame(centre) && !places.Any(p => Vector2.Distance(p.Centre, centre) < SamePlace))
@@ -56,18 +56,5 @@ internal static class DropPlaces
         var min = colliders.Select(c => c.Bounds.Min).Aggregate(Vector2.Min);
         var max = colliders.Select(c => c.Bounds.Max).Aggregate(Vector2.Max);
         return ScreenSpace.FromWorld(new Vector3((min + max) / 2f, 0f));
-    }
-
-    private static bool IsInside(Node node, Node ancestor)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-        {
-            if (at == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

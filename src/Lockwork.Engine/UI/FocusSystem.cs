@@ -219,7 +219,7 @@ public sealed class FocusSystem : IFrameSystem
         return PointerDispatch.HandlerNode<IPointerClickHandler>(hit) == node;
     }
 
-    private static bool IsInside(Node node, Node scope)
+    internal static bool IsInside(Node node, Node scope)
     {
         for (Node? at = node; at is not null; at = at.Parent)
         {

@@ -219,7 +219,7 @@ public sealed class KeyboardPointer : IFrameSystem
         pointer.Enqueue(new PointerInput(kind, at, world.Time));
         if (kind == PointerInputKind.Press)
         {
-            pressedFrame = world.Frame;
+            pressedFrame = Held is not null ? world.Frame : pressedFrame;
             world.System<FocusSystem>().KeyboardPressQueued();
         }
         else if (Held is not null)

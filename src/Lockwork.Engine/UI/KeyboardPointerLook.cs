@@ -6,7 +6,7 @@ namespace Lockwork.Engine.UI;
 
 /// <summary>
 /// What the keyboard pointer shows, in the focus ring's brass and cream: a frame round the place a held
-/// piece was carried to, just outside it, and the free pointer as a small ring with a dot at its tip that
+/// piece was carried to but could not reach, just outside it, and the free pointer as a small ring with a dot at its tip that
 /// grows while the button is down. Both are outlines, so nothing under them is hidden.
 /// </summary>
 internal sealed class KeyboardPointerLook
@@ -16,6 +16,7 @@ internal sealed class KeyboardPointerLook
     /// <summary>Places larger than this (a floor, a whole wall) are marked at their centre instead of framed.</summary>
     private const float MaxFramed = 240f;
     private const float PlaceGap = 4f;
+    private const float ArrivedWithin = 16f;
     private const float PlaceWidth = 4f;
     private const float CursorSide = 30f;
     private const float PressedCursorSide = 24f;
@@ -26,7 +27,7 @@ internal sealed class KeyboardPointerLook
 
     public void Show(World world, KeyboardPointer pointer)
     {
-        var place = pointer.Held is not null ? pointer.CurrentPlace : null;
+        DropPlace? place = pointer.Held is { } held && pointer.CurrentPlace is { } current && !HasArrived(held, current) ? current : null;
         if (place is null && !pointer.IsOn)
         {
             root?.SetActive(false);
@@ -60,6 +61,10 @@ internal sealed class KeyboardPointerLook
             tip.GetComponent<UIImage>()!.CornerRadius = dot / 2f;
         }
     }
+
+    /// <summary>A piece that sits on its place is shown there by its own ring; a frame is for a place it could not reach (a lever held back on its track).</summary>
+    private static bool HasArrived(Node held, DropPlace place) =>
+        Vector2.Distance(Input.ScreenSpace.FromWorld(held.Position), place.Screen) < ArrivedWithin;
 
     /// <summary>The place's colliders on the canvas; a square round its point when it has none or they are wider than a piece.</summary>
     private static (Vector2 Min, Vector2 Max) Bounds(DropPlace place)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
@@ -28,6 +29,62 @@ public sealed class KeyboardDragTests
         play.ExpectSolved();
     }
 
+    [Fact]
+    public void Esc_puts_a_held_piece_back_on_its_shelf_without_pausing_the_room()
+    {
+        using var play = new RoomPlay().Enter(2);
+        var key = play.Find("Key");
+        var home = key.Position;
+        TabTo(play, key);
+        play.Host.PressKey(Key.Enter);
+        StepTo(play, "Lock");
+        Assert.True(Vector3.Distance(home, key.Position) > 1f, "the key went to the lock");
+
+        play.Host.PressKey(Key.Escape);
+        play.Wait(1);
+
+        Assert.Null(Hand(play).Held);
+        Assert.Equal(home, key.Position);
+        Assert.Empty(play.Game.OpenWindowNames);
+        play.ExpectUnsolved();
+    }
+
+    [Fact]
+    public void The_eyes_are_made_to_look_with_the_keyboard_pointer_and_the_key_they_bring_is_carried_to_the_lock()
+    {
+        using var play = new RoomPlay().Enter(14);
+
+        // The pointer starts in the middle of the room, where the eyes look from: press, go down, let go; then up.
+        play.Host.PressKey(Key.M);
+        Assert.Equal(new Vector2(240f, 400f), Hand(play).Position);
+        Gesture(play, Key.Down, 0.4);
+        Assert.Equal(-0.14f, play.Find("LeftEye").LocalPosition.Y, 3);
+        Assert.Equal(0f, play.Host.World.System<Accelerometer>().Pitch);
+        play.Wait(0.7);
+        Assert.Equal(0f, play.AlphaOf("LeftEye")); // Enter let up is the finger lifted: the eyes close
+        play.Host.HoldKeys(0.4, Key.Up); // back to the middle with the button up
+        Gesture(play, Key.Up, 0.4);
+        Assert.Equal(0.14f, play.Find("RightEye").LocalPosition.Y, 3);
+        play.Host.PressKey(Key.M);
+        Assert.False(Hand(play).IsOn);
+        play.Wait(0.7);
+
+        TabTo(play, play.Find("Key"));
+        play.Host.PressKey(Key.Enter);
+        StepTo(play, "Lock");
+        play.Host.PressKey(Key.Enter);
+        play.ExpectSolved();
+    }
+
+    /// <summary>Enter held as the button while an arrow moves the pointer.</summary>
+    private static void Gesture(RoomPlay play, Key arrow, double seconds)
+    {
+        play.Host.KeyDown(Key.Enter);
+        play.Host.HoldKeys(seconds, arrow);
+        play.Host.KeyUp(Key.Enter);
+        play.Host.Step();
+    }
+
     private static KeyboardPointer Hand(RoomPlay play) => play.Host.World.System<KeyboardPointer>();
 
     private static void TabTo(RoomPlay play, Node piece)
@@ -49,7 +106,7 @@ public sealed class KeyboardDragTests
             play.Host.PressKey(Key.Tab);
         }
 
-        Assert.Equal(place, hand.CurrentPlace?.Node.Name);
+        Assert.True(place == hand.CurrentPlace?.Node.Name, $"held {hand.Held}, places {string.Join(", ", hand.Places)}");
         play.Host.Step(KeyboardPointer.GlideFrames);
     }
 }
