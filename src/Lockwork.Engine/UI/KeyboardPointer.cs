@@ -88,9 +88,6 @@ public sealed class KeyboardPointer : IFrameSystem
         places = DropPlaces.For(world, piece);
         CurrentPlace = null;
         puttingBack = null;
-
-        // Not pressed yet: a press left over from the free pointer must not end this hold before its own press is played.
-        pressedFrame = long.MaxValue;
         script.Enqueue((PointerInputKind.Press, point));
         return true;
     }

@@ -168,8 +168,7 @@ internal sealed class KeyPlayer : IGestureStandIn
             return;
         }
 
-        Keyboard.Feed(Key.Enter, true);
-        Host.Step();
+        Host.KeyDown(Key.Enter);
         if (!Host.StepUntil(() => World.System<PointerSystem>().IsDown, 0.1))
         {
             throw Fail($"Enter held does not press '{target.Name}'");
@@ -470,8 +469,7 @@ internal sealed class KeyPlayer : IGestureStandIn
     /// <summary>Enter held: the keyboard pointer's button goes down.</summary>
     private void ButtonDown()
     {
-        Keyboard.Feed(Key.Enter, true);
-        Host.Step();
+        Host.KeyDown(Key.Enter);
         if (!Host.StepUntil(() => World.System<PointerSystem>().IsDown, 0.1))
         {
             throw Fail("Enter held does not press the keyboard pointer");
@@ -480,8 +478,7 @@ internal sealed class KeyPlayer : IGestureStandIn
 
     private void ButtonUp()
     {
-        Keyboard.Feed(Key.Enter, false);
-        Host.Step();
+        Host.KeyUp(Key.Enter);
         AwaitPointerUp();
     }
 
