@@ -143,8 +143,7 @@ internal sealed class KeyPlayer : IGestureStandIn
         // A piece that is only dragged was picked up: let go on the spot, as a click does.
         if (Hand.Held == target)
         {
-            Host.PressKey(Key.Enter);
-            AwaitLetGo();
+            Drop();
         }
 
         // The piece's release follows Enter's on the next frame.
@@ -229,9 +228,16 @@ internal sealed class KeyPlayer : IGestureStandIn
 
         if (Hand.Held is not null)
         {
-            Host.PressKey(Key.Enter);
-            AwaitLetGo();
+            Drop();
         }
+    }
+
+    /// <summary>Enter lets go of the held piece; the key comes up with the frame after, as the mouse's release ends its drag.</summary>
+    private void Drop()
+    {
+        Host.KeyDown(Key.Enter);
+        Keyboard.Feed(Key.Enter, false);
+        AwaitLetGo();
     }
 
     /// <summary>How far to move a gesture so that all of it lies in the frame; none when it cannot.</summary>
@@ -291,8 +297,7 @@ internal sealed class KeyPlayer : IGestureStandIn
         }
         else if (Hand.Held is not null)
         {
-            Host.PressKey(Key.Enter);
-            AwaitLetGo();
+            Drop();
         }
         else
         {
