@@ -41,7 +41,6 @@ internal sealed class GameHost : IDisposable
         bool recordingAds = false)
     {
         Host = new HeadlessHost(startUtc, zone, preferences);
-        KeyPlay.Attach(this);
         Host.SystemInfo.Language = systemLanguage;
         World.Services.Set<IConnectivityCheck>(Connectivity);
         if (recordingAds)
@@ -70,6 +69,7 @@ internal sealed class GameHost : IDisposable
 
         Host.LoadScene(GameScene.Path);
         Host.Step();
+        KeyPlay.Attach(this);
     }
 
     public HeadlessHost Host { get; }

@@ -57,9 +57,16 @@ public sealed class PointerSystem : IFrameSystem
         };
     }
 
+    /// <summary>
+    /// Why the mouse is refused, while it is: a run played by keys alone, where the pointer moves only
+    /// through <see cref="Enqueue"/> by the keyboard's own hand and any <see cref="Feed"/> is a fault.
+    /// </summary>
+    public string? MouseRefused { get; set; }
+
     /// <summary>Hands over the pointer's state for the next frame (design pixels): a move, and a press or release when the button changed.</summary>
     public void Feed(Vector2 screenPosition, bool isDown)
     {
+        RefuseMouse();
         var time = World.Current.Time;
         Enqueue(new PointerInput(PointerInputKind.Move, screenPosition, time));
         if (isDown != fedDown)
@@ -94,10 +101,22 @@ public sealed class PointerSystem : IFrameSystem
     public bool IsHovering(Node clickTarget) => HoverNode is { } node && PointerDispatch.HandlerNode<IPointerClickHandler>(node) == clickTarget;
 
     /// <summary>Adds wheel clicks for the next frame (positive scrolls up).</summary>
-    public void FeedScroll(float clicks) => fedScroll += clicks;
+    public void FeedScroll(float clicks)
+    {
+        RefuseMouse();
+        fedScroll += clicks;
+    }
 
     /// <summary>The front-most node under a screen point, as the pointer would hit it.</summary>
     public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World.Current, screenPosition);
+
+    private void RefuseMouse()
+    {
+        if (MouseRefused is { } why)
+        {
+            throw new InvalidOperationException($"The mouse was fed while {why}.");
+        }
+    }
 
     public void Step(World world)
     {

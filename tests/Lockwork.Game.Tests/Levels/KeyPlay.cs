@@ -77,6 +77,7 @@ internal sealed class KeyPlayer : IGestureStandIn
                 play.Keys++;
             }
         };
+        game.World.System<PointerSystem>().MouseRefused = "the room is played by keys alone";
     }
 
     private HeadlessHost Host => game.Host;

@@ -131,7 +131,7 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
-    public void Tab_reaches_a_piece_that_acts_on_the_press_alone_and_Enter_presses_it()
+    public void Tab_reaches_a_piece_that_acts_on_the_press_alone_and_Enter_held_keeps_it_pressed()
     {
         using var play = new RoomPlay().Enter(9);
         var fly = play.Get<Level009Fly>("LeftFly");
@@ -143,10 +143,17 @@ public sealed class KeyboardFocusTests
         Assert.Equal("LeftFly", Focused(play.Game));
         AssertRingAround(play.Game, fly.Node);
 
-        play.Host.PressKey(Key.Enter);
-
+        // Held, Enter keeps the finger on it; let go, the pointer lifts.
+        var pointer = play.Host.World.System<PointerSystem>();
+        play.Host.KeyDown(Key.Enter);
+        play.Host.StepSeconds(0.5);
         Assert.True(fly.IsActive, "the firefly wakes on the keyboard's press");
+        Assert.True(pointer.IsDown, "the press lasts while Enter is held");
         Assert.Contains("Magic", play.Sounds);
+
+        play.Host.KeyUp(Key.Enter);
+        play.Host.Step();
+        Assert.False(pointer.IsDown);
     }
 
     private static GameHost OnMainPage()
