@@ -21,6 +21,11 @@ if (args is ["--sound-recording", var recording, ..])
     return SoundBench.Recording(recording);
 }
 
+if (args is ["--second-world", ..])
+{
+    return SecondWorldBench.Run();
+}
+
 if (args is ["--room-switch", ..])
 {
     return RoomSwitchBench.Run();

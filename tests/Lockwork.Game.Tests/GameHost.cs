@@ -98,13 +98,13 @@ internal sealed class GameHost : IDisposable
 
     public RecordingPushService Push { get; } = new();
 
-    public GameManager Game => GameManager.Instance!;
+    public GameManager Game => GameManager.In(World)!;
 
-    public PreferencesManager Preferences => PreferencesManager.Instance!;
+    public PreferencesManager Preferences => PreferencesManager.In(World)!;
 
-    public UIManager UI => UIManager.Instance!;
+    public UIManager UI => UIManager.In(World)!;
 
-    public AudioManager Audio => AudioManager.Instance!;
+    public AudioManager Audio => AudioManager.In(World)!;
 
     /// <summary>The ambience source: the one on the audio manager's own node.</summary>
     public AudioSource Ambience => Audio.Node.GetComponent<AudioSource>()!;
@@ -119,7 +119,7 @@ internal sealed class GameHost : IDisposable
     /// <summary>The label key of the alert on screen, or none.</summary>
     public string? AlertShown => UI.alertPanel is { isShowed: true } alert ? alert.label.labelKey : null;
 
-    public AdsManager Ads => AdsManager.Instance!;
+    public AdsManager Ads => AdsManager.In(World)!;
 
     public LocationController? Room => Game.currentLocationController;
 

@@ -44,10 +44,18 @@ public sealed class AssetRegistry(World world)
     public LoadRequest<Fragment> LoadAsync(string path) => new(world, path, Find(path));
 
     /// <summary>Builds the fragment at a path under a parent, or returns none for an unknown path.</summary>
-    public Node? Instantiate(string path, Node? parent = null) => Find(path)?.Instantiate(parent);
+    public Node? Instantiate(string path, Node? parent = null)
+    {
+        // Builders may read their world's managers: this world's, even when another one is stepping.
+        using var scope = world.Enter();
+        return Find(path)?.Instantiate(parent);
+    }
 
-    public Node? Instantiate(string path, Node parent, Vector3 worldPosition) =>
-        Find(path)?.Instantiate(parent, worldPosition);
+    public Node? Instantiate(string path, Node parent, Vector3 worldPosition)
+    {
+        using var scope = world.Enter();
+        return Find(path)?.Instantiate(parent, worldPosition);
+    }
 
     /// <summary>Lets caches drop assets nothing uses any more.</summary>
     public void ReleaseUnused() => UnusedReleased?.Invoke();

@@ -199,9 +199,17 @@ public sealed partial class HeadlessHost
     }
 
     /// <inheritdoc cref="ScreenPoint.CentreOf"/>
-    public Vector2 ScreenCentreOf(Node node) => ScreenPoint.CentreOf(node);
+    public Vector2 ScreenCentreOf(Node node)
+    {
+        using var scope = World.Enter();
+        return ScreenPoint.CentreOf(node);
+    }
 
-    private static Vector2 WorldToScreen(Vector3 world) => ScreenSpace.FromWorld(world);
+    private Vector2 WorldToScreen(Vector3 world)
+    {
+        using var scope = World.Enter();
+        return ScreenSpace.FromWorld(world);
+    }
 
     private void PointerTo(Vector2 screen, bool down)
     {

@@ -17,7 +17,11 @@ public sealed partial class HeadlessHost : IDisposable
         Preferences = preferences ?? new MemoryPreferenceStore();
         Clock = new VirtualClock(startUtc ?? DefaultStartUtc, zone);
         World = new World(Clock) { ThrowOnError = true };
-        World.MakeCurrent();
+        if (!World.IsInsideFrame)
+        {
+            World.MakeCurrent();
+        }
+
         ConfigureServices();
     }
 
@@ -62,13 +66,5 @@ public sealed partial class HeadlessHost : IDisposable
 
     partial void ConfigureServices();
 
-    public void Dispose()
-    {
-        foreach (var node in World.Root.Children.ToArray())
-        {
-            node.DestroyImmediate();
-        }
-
-        World.Release();
-    }
+    public void Dispose() => World.Dispose();
 }

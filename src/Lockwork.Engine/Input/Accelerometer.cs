@@ -54,6 +54,15 @@ public sealed class Accelerometer : IFrameSystem
 
     public FramePhase Phase => FramePhase.Input;
 
+    /// <summary>Raised when a reading is held (the value) or let go (null); the input recorder listens.</summary>
+    internal event Action<Vector3?>? OverrideFed;
+
+    /// <summary>Raised when a shake is fed from outside (a gamepad button; Space comes as a key).</summary>
+    internal event Action? ShakeFed;
+
+    /// <summary>Raised when the stick's deflection changes.</summary>
+    internal event Action<Vector2>? StickFed;
+
     /// <summary>The accelerometer of the current world.</summary>
     public static Accelerometer Current => World.Current.System<Accelerometer>();
 
@@ -102,19 +111,33 @@ public sealed class Accelerometer : IFrameSystem
     {
         overrideValue = value;
         Acceleration = value;
+        OverrideFed?.Invoke(value);
     }
 
     public void ClearOverride()
     {
         overrideValue = null;
         Acceleration = GravityAt(Roll, Pitch);
+        OverrideFed?.Invoke(null);
     }
 
     /// <summary>Starts a shake burst: the squared length stays well above 1.3 g² for <see cref="ShakeFrames"/> frames.</summary>
-    public void Shake() => shakeFramesLeft = ShakeFrames;
+    public void Shake()
+    {
+        shakeFramesLeft = ShakeFrames;
+        ShakeFed?.Invoke();
+    }
 
     /// <summary>A gamepad's left stick for the next frames, each axis −1..1 (x right, y up); zero when there is none.</summary>
-    public void FeedStick(Vector2 deflection) => stick = deflection;
+    public void FeedStick(Vector2 deflection)
+    {
+        if (deflection != stick)
+        {
+            StickFed?.Invoke(deflection);
+        }
+
+        stick = deflection;
+    }
 
     public void Step(World world)
     {
@@ -122,7 +145,7 @@ public sealed class Accelerometer : IFrameSystem
         arrowsElsewhere = world.TryGetSystem<UI.KeyboardPointer>() is { TakesArrows: true };
         if (keyboard.WasPressed(Key.Space))
         {
-            Shake();
+            shakeFramesLeft = ShakeFrames;
         }
 
         var dt = World.DeltaTime;

@@ -21,8 +21,15 @@ public sealed class KeyboardSystem : IFrameSystem
     /// <summary>Raised after <see cref="Pressed"/> for digit keys, with '0'..'9'.</summary>
     public event Action<char>? TextEntered;
 
+    /// <summary>Raised for every key change fed (the input recorder listens).</summary>
+    internal event Action<Key, bool>? Fed;
+
     /// <summary>Hands over a key change for the next frame.</summary>
-    public void Feed(Key key, bool isDown) => fed.Enqueue((key, isDown));
+    public void Feed(Key key, bool isDown)
+    {
+        fed.Enqueue((key, isDown));
+        Fed?.Invoke(key, isDown);
+    }
 
     public bool IsDown(Key key) => down.Contains(key);
 

@@ -23,8 +23,12 @@ public sealed class PointerSystem : IFrameSystem
     private PointerEventData? gesture;
     private long hoverFrame = -1;
     private Node? hover;
+    private World? world;
 
     public FramePhase Phase => FramePhase.Input;
+
+    // Its own world, not the current one: a replay feeds a second world from inside the first one's frame.
+    private World World => world ?? World.Current;
 
     /// <summary>Screen position in design pixels, origin bottom-left, y up.</summary>
     public Vector2 ScreenPosition { get; private set; }
@@ -45,10 +49,17 @@ public sealed class PointerSystem : IFrameSystem
     /// <summary>The gesture in progress while the pointer is down.</summary>
     public PointerEventData? Current => gesture;
 
+    /// <summary>Raised for every queued event (the input recorder listens).</summary>
+    internal event Action<PointerInput>? Queued;
+
+    /// <summary>Raised for every wheel feed.</summary>
+    internal event Action<float>? Scrolled;
+
     /// <summary>Queues one event for the next input phase.</summary>
     public void Enqueue(PointerInput input)
     {
         queued.Enqueue(input);
+        Queued?.Invoke(input);
         fedDown = input.Kind switch
         {
             PointerInputKind.Press => true,
@@ -67,7 +78,7 @@ public sealed class PointerSystem : IFrameSystem
     public void Feed(Vector2 screenPosition, bool isDown)
     {
         RefuseMouse();
-        var time = World.Current.Time;
+        var time = World.Time;
         Enqueue(new PointerInput(PointerInputKind.Move, screenPosition, time));
         if (isDown != fedDown)
         {
@@ -80,11 +91,10 @@ public sealed class PointerSystem : IFrameSystem
     {
         get
         {
-            var world = World.Current;
-            if (hoverFrame != world.Frame)
+            if (hoverFrame != World.Frame)
             {
-                hoverFrame = world.Frame;
-                hover = PointerHit.FrontMost(world, ScreenPosition);
+                hoverFrame = World.Frame;
+                hover = PointerHit.FrontMost(World, ScreenPosition);
             }
 
             return hover;
@@ -105,10 +115,13 @@ public sealed class PointerSystem : IFrameSystem
     {
         RefuseMouse();
         fedScroll += clicks;
+        Scrolled?.Invoke(clicks);
     }
 
     /// <summary>The front-most node under a screen point, as the pointer would hit it.</summary>
-    public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World.Current, screenPosition);
+    public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World, screenPosition);
+
+    public void Added(World world) => this.world = world;
 
     private void RefuseMouse()
     {

@@ -219,6 +219,8 @@ public abstract class Component
     /// <summary>Runs a hook, reporting a fault through the world instead of tearing the frame down.</summary>
     internal void Guard(Action hook)
     {
+        // A hook set off by another world's code (a node added to a shown world) still sees its own world's managers.
+        using var scope = Node?.World?.Enter();
         try
         {
             hook();

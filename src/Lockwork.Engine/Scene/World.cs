@@ -24,6 +24,11 @@ public interface IFrameSystem
 {
     FramePhase Phase { get; }
 
+    /// <summary>Called once when the system joins its world (for systems fed from outside a step).</summary>
+    void Added(World world)
+    {
+    }
+
     void Step(World world);
 }
 
@@ -31,8 +36,10 @@ public interface IFrameSystem
 /// A running game: the node tree, its components and the frame loop at a fixed 60 frames per second.
 /// A frame runs: physics → input → Start of new components → Update → routines → delayed calls →
 /// tweens → destruction of nodes marked this frame → late systems. Drawing is the host's.
+/// Several worlds may run on one thread (a replay shown inside the game): the one being stepped,
+/// drawn or entered is <see cref="Current"/>, and static helpers and singletons resolve through it.
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     public const int FramesPerSecond = 60;
 
@@ -42,9 +49,15 @@ public sealed class World
     [ThreadStatic]
     private static World? current;
 
+    // Steps and scopes open on this thread; a step inside one hands the thread back when it ends.
+    [ThreadStatic]
+    private static int openScopes;
+
     private readonly List<IFrameSystem> systems = [];
     private readonly Dictionary<Type, IFrameSystem> systemsByType = [];
     private Exception? firstError;
+    // The whole of Step, FrameEnded handlers included (IsStepping is the frame itself).
+    private bool insideStep;
 
     public World(IClock? clock = null)
     {
@@ -57,15 +70,26 @@ public sealed class World
         current ??= this;
     }
 
-    /// <summary>The world running on this thread (the last one made current).</summary>
+    /// <summary>The world running on this thread: the one stepping or entered, else the last one made current.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
 
     public static World? CurrentOrNull => current;
+
+    /// <summary>
+    /// Whether a world's step or an <see cref="Enter"/> scope is running on this thread: a world made
+    /// now is shown inside another one and must not take the thread over.
+    /// </summary>
+    public static bool IsInsideFrame => openScopes > 0;
 
     public IClock Clock { get; }
 
     /// <summary>Platform services (audio backend, URL opener, preference store, ...).</summary>
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>This world's singletons (<see cref="Singleton{T}.Instance"/> reads the current world's).</summary>
+    public WorldSingletons Singletons { get; } = new();
+
+    public bool IsDisposed { get; private set; }
 
     public AssetRegistry Assets { get; }
 
@@ -93,6 +117,9 @@ public sealed class World
     /// <summary>Raised once a frame has been stepped.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Whether a frame is being stepped: input fed now comes from the world itself, not its host.</summary>
+    internal bool IsStepping => Clocks.FrameRunning;
+
     internal Lifecycle Lifecycle { get; }
 
     internal SceneClocks Clocks { get; } = new();
@@ -103,6 +130,18 @@ public sealed class World
 
     /// <summary>Makes this the world that detached code and static helpers on this thread use.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// Makes this world current until the scope is disposed, then restores the world that was current
+    /// before (drawing or feeding one world from inside another).
+    /// </summary>
+    public CurrentScope Enter()
+    {
+        var scope = new CurrentScope(current, openScopes);
+        current = this;
+        openScopes++;
+        return scope;
+    }
 
     /// <summary>Forgets this world as the thread's current one (a test host ending).</summary>
     public void Release()
@@ -136,6 +175,7 @@ public sealed class World
     {
         systemsByType[system.GetType()] = system;
         systems.Add(system);
+        system.Added(this);
     }
 
     /// <summary>Adds a scene root node (a tree that lives at the top of the world).</summary>
@@ -148,6 +188,7 @@ public sealed class World
     /// <summary>Replaces every scene root by the tree <paramref name="build"/> returns.</summary>
     public Node LoadScene(Func<Node> build)
     {
+        using var scope = Enter();
         foreach (var node in Root.Children.ToArray())
         {
             node.Destroy();
@@ -157,10 +198,73 @@ public sealed class World
         return Add(build());
     }
 
-    /// <summary>Steps one logical frame.</summary>
+    /// <summary>
+    /// Steps one logical frame with this world current. Stepped by the host loop, it stays current
+    /// afterwards; stepped inside another world's step or scope, the outer world is current again
+    /// when it ends, fault or not.
+    /// </summary>
     public void Step()
     {
-        MakeCurrent();
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (insideStep)
+        {
+            throw new InvalidOperationException("A world cannot step itself inside its own step.");
+        }
+
+        var outer = current;
+        var depth = openScopes;
+        current = this;
+        openScopes++;
+        insideStep = true;
+        try
+        {
+            StepFrame();
+        }
+        finally
+        {
+            insideStep = false;
+            openScopes = depth;
+            if (depth > 0)
+            {
+                current = outer;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Destroys every node now (with this world current, so their hooks see their own managers),
+    /// clears the singletons, disposes the rasters it drew and forgets the world as current.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        if (insideStep)
+        {
+            throw new InvalidOperationException("A world cannot be disposed inside its own step; dispose it from the world that runs it.");
+        }
+
+        using (Enter())
+        {
+            foreach (var node in Root.Children.ToArray())
+            {
+                node.DestroyImmediate();
+            }
+
+            Lifecycle.RunDestroys();
+        }
+
+        IsDisposed = true;
+        Singletons.Clear();
+        Services.TryGet<Rendering.RenderCache>()?.Dispose();
+        Release();
+    }
+
+    private void StepFrame()
+    {
         Frame++;
         Clocks.Tick();
         RunSystems(FramePhase.Physics);
@@ -208,6 +312,21 @@ public sealed class World
         if (ThrowOnError)
         {
             firstError ??= ex;
+        }
+    }
+
+    /// <summary>The scope of <see cref="Enter"/>: restores the world current before it.</summary>
+    public readonly struct CurrentScope : IDisposable
+    {
+        private readonly World? previous;
+        private readonly int depth;
+
+        internal CurrentScope(World? previous, int depth) => (this.previous, this.depth) = (previous, depth);
+
+        public void Dispose()
+        {
+            openScopes = depth;
+            current = previous;
         }
     }
 

@@ -252,7 +252,8 @@ public sealed class FocusSystem : IFrameSystem
     private void PlaceRing(World world)
     {
         var held = world.TryGetSystem<KeyboardPointer>()?.Held;
-        var target = RingShown && Current is { } current && (current == held || IsTarget(world, current, null)) ? current : null;
+        // A held piece keeps its ring wherever it is carried, as long as it has a collider to draw it round.
+        var target = RingShown && Current is { } current && ((current == held && FocusPieces.IsPiece(current)) || IsTarget(world, current, null)) ? current : null;
         if (target is null)
         {
             ring?.SetActive(false);

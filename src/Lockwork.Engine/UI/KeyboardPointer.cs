@@ -119,7 +119,7 @@ public sealed class KeyboardPointer : IFrameSystem
     /// <summary>Carries the held piece back to where it was taken and lets go there; the piece is set home if the room leaves it away.</summary>
     public void PutBack()
     {
-        if (Held is not { } piece)
+        if (Held is not { } piece || puttingBack?.Piece == piece)
         {
             return;
         }

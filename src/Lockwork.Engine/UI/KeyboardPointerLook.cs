@@ -18,10 +18,11 @@ internal sealed class KeyboardPointerLook
     private const float PlaceGap = 4f;
     private const float ArrivedWithin = 16f;
     private const float PlaceWidth = 4f;
-    private const float CursorSide = 30f;
-    private const float PressedCursorSide = 24f;
-    private const float DotSide = 7f;
-    private const float PressedDotSide = 12f;
+    private const float CursorSide = 38f;
+    private const float PressedCursorSide = 30f;
+    private const float CursorWidth = 5f;
+    private const float DotSide = 10f;
+    private const float PressedDotSide = 18f;
 
     private Node? root;
 
@@ -53,7 +54,7 @@ internal sealed class KeyboardPointerLook
         if (pointer.IsOn)
         {
             var side = pointer.IsButtonDown ? PressedCursorSide : CursorSide;
-            FocusSystem.ShapeRing(cursor, Canvas.ScreenToCanvas(pointer.Position), new Vector2(side), side / 2f, 4f);
+            FocusSystem.ShapeRing(cursor, Canvas.ScreenToCanvas(pointer.Position), new Vector2(side), side / 2f, CursorWidth);
             var dot = pointer.IsButtonDown ? PressedDotSide : DotSide;
             var tip = cursor.Children[1];
             tip.LocalPosition = Vector3.Zero;

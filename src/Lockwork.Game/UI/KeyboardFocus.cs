@@ -12,13 +12,17 @@ namespace Lockwork.Game.UI;
 /// so Enter taps the focused element, which is the main button unless Tab moved on; a room's piece
 /// stays pressed while Enter is held. Enter on a piece
 /// that is only dragged picks it up; then Tab and Shift+Tab carry it from place to place and Enter drops
-/// it. M switches the keyboard pointer on and off; while it is on, Enter held is its button.
+/// it. M switches the keyboard pointer on and off; while it is on, Enter held is its button. A window
+/// or the keypad opening over the room ends either, so Enter reaches what opened.
 /// </summary>
 public sealed class KeyboardFocus : KeyListener
 {
     private FocusSystem Focus => World.System<FocusSystem>();
 
     private KeyboardPointer Hand => World.System<KeyboardPointer>();
+
+    /// <summary>The layer the keyboard took the pointer in; another opening over it (a window, the keypad) takes it back.</summary>
+    private Node? handLayer;
 
     protected override void OnKeyPressed(Key key)
     {
@@ -32,6 +36,7 @@ public sealed class KeyboardFocus : KeyListener
             }
             else
             {
+                handLayer = Layer();
                 Hand.SwitchOn(World);
             }
         }
@@ -63,7 +68,11 @@ public sealed class KeyboardFocus : KeyListener
                 return;
             }
 
-            if (!KeyboardPointer.CanPickUp(target) || !Hand.PickUp(World, target))
+            if (KeyboardPointer.CanPickUp(target) && Hand.PickUp(World, target))
+            {
+                handLayer = layer;
+            }
+            else
             {
                 Focus.Press(World, target);
             }
@@ -85,9 +94,28 @@ public sealed class KeyboardFocus : KeyListener
         }
 
         var layer = Layer();
+        if (layer != handLayer)
+        {
+            LetGoOfThePointer();
+            handLayer = layer;
+        }
+
         if (Hand.Held is null && Focus.CurrentIn(World, layer) is null)
         {
             Focus.Focus(MainButton(layer));
+        }
+    }
+
+    /// <summary>A piece in hand is put back and the keyboard pointer switched off, so Enter is the new layer's again.</summary>
+    private void LetGoOfThePointer()
+    {
+        if (Hand.Held is not null)
+        {
+            Hand.PutBack();
+        }
+        else if (Hand.IsOn)
+        {
+            Hand.SwitchOff();
         }
     }
 

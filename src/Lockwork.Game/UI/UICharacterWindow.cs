@@ -26,8 +26,8 @@ public sealed class UICharacterWindow : UIWindow
     /// <summary>The message page, then the rate page (indexed by <see cref="UICharacterPages"/>).</summary>
     public Node[] pages = [];
 
-    /// <summary>The first character window that became active.</summary>
-    public static UICharacterWindow? Instance { get; private set; }
+    /// <summary>The current world's first character window that became active.</summary>
+    public static UICharacterWindow? Instance => World.CurrentOrNull?.Singletons.Get<UICharacterWindow>();
 
     /// <summary>Shows the page; the two positions are accepted and do not change the layout.</summary>
     public void ShowCharacter(Vector2 characterPosition, Vector2 messageWrapperPosition, string label, UICharacterPages page)
@@ -75,21 +75,9 @@ public sealed class UICharacterWindow : UIWindow
         Close();
     }
 
-    protected override void Awake()
-    {
-        if (Instance is null || Instance.IsDestroyed || Instance.World != World)
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => World.Singletons.Register(this, takesOver: false);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => World.Singletons.Unregister(this);
 
     private void SizeBubble()
     {

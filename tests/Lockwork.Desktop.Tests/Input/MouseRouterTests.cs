@@ -53,4 +53,24 @@ public sealed class MouseRouterTests : IDisposable
         Assert.True(pointer.IsDown);
         Assert.Equal(new Vector2(-140f, 700f), pointer.ScreenPosition);
     }
+
+    [Fact]
+    public void A_recording_holds_the_mouse_as_the_game_took_it_an_instant_click_in_one_frame_and_a_swallowed_press_as_a_move()
+    {
+        var letterbox = Letterbox.Fit(960, 864);
+        var router = new MouseRouter(host.World.System<PointerSystem>());
+        var recorder = new InputRecorder(host.World, level: 1, seed: 1);
+
+        router.Route([new MouseEvent(PointerInputKind.Move, new Vector2(480f, 100f), 1.0), new MouseEvent(PointerInputKind.Press, new Vector2(480f, 100f), 1.001), new MouseEvent(PointerInputKind.Release, new Vector2(480f, 100f), 1.002)], letterbox);
+        host.Step();
+        router.Route([new MouseEvent(PointerInputKind.Press, new Vector2(100f, 100f), 2.0)], letterbox);
+        host.Step();
+        router.Route([new MouseEvent(PointerInputKind.Move, new Vector2(480f, 100f), 2.1), new MouseEvent(PointerInputKind.Release, new Vector2(480f, 100f), 2.2)], letterbox);
+        host.Step();
+
+        var onFrame = new Vector2(240f, 700f);
+        Assert.Equal(
+            [new PointerRecord(0, onFrame, true), new PointerRecord(0, onFrame, false), new PointerRecord(1, new Vector2(-140f, 700f), null), new PointerRecord(2, onFrame, null)],
+            recorder.Stop().Events);
+    }
 }

@@ -17,13 +17,25 @@ public sealed class GpuCompositorTests(GpuContext gpu) : IClassFixture<GpuContex
     public void Dispose() => host.Dispose();
 
     [SkippableTheory]
-    [InlineData("sprites_and_light", false, 480, 800)]
-    [InlineData("sprites_light_and_blur", true, 480, 800)]
-    [InlineData("sprites_and_light_small", false, 300, 500)]
-    public void The_gpu_frame_matches_the_cpu_frame(string name, bool blurred, int width, int height)
+    [InlineData("sprites_and_light", false, false, 480, 800)]
+    [InlineData("sprites_light_and_blur", true, false, 480, 800)]
+    [InlineData("sprites_and_light_small", false, false, 300, 500)]
+    [InlineData("world_in_a_window", false, true, 480, 800)]
+    [InlineData("blurred_world_in_a_window", true, true, 480, 800)]
+    public void The_gpu_frame_matches_the_cpu_frame(string name, bool blurred, bool inWindow, int width, int height)
     {
         Skip.If(gpu.Unavailable is not null, gpu.Unavailable);
-        BuildReferenceScene(host.World, blurred);
+        using var shown = new HeadlessHost();
+        BuildReferenceScene(inWindow ? shown.World : host.World, blurred);
+        if (inWindow)
+        {
+            // The reference room at 60 % in a window over a dimmed frame, as a replay is shown.
+            shown.Step();
+            host.World.Add(new Node("Camera", new Camera { Background = Color.FromHex("#101418") }));
+            var canvas = host.World.Add(new Node("Canvas", new Canvas()));
+            canvas.AddChild(new Node("Window", new RectTransform(300, 500), new UIWorldView { Source = shown.World }));
+        }
+
         host.Step();
         var list = host.BuildDrawList(width, height);
 

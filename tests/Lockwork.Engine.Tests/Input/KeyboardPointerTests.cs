@@ -80,6 +80,30 @@ public sealed class KeyboardPointerTests : IDisposable
         VectorAssert(new Vector3(-1f, 0f, 0f), piece.Position);
     }
 
+    [Fact]
+    public void A_held_piece_whose_collider_the_room_switches_off_loses_its_ring_but_is_still_carried_and_dropped()
+    {
+        var piece = AddPiece("Piece", new Vector3(-1f, 0f, 0f));
+        AddPlace("Slot", new Vector3(1f, 0f, 0f));
+        host.Step();
+        var focus = host.World.System<FocusSystem>();
+        focus.Focus(piece);
+        focus.ShowRing();
+        Hand.PickUp(host.World, piece);
+        host.Step(2);
+        Assert.True(host.World.Root.Find("FocusRing") is { ActiveInHierarchy: true }, "the held piece has its ring");
+
+        piece.GetComponent<BoxCollider2D>()!.Enabled = false;
+        Hand.StepPlace(1);
+        host.Step();
+        Assert.False(host.World.Root.Find("FocusRing")!.ActiveInHierarchy, "no ring is drawn round nothing");
+        Hand.Drop();
+        host.Step(KeyboardPointer.GlideFrames + 2);
+
+        VectorAssert(new Vector3(1f, 0f, 0f), piece.Position);
+        Assert.Contains("Piece end at (1.0, 0.0)", log);
+    }
+
     [Theory]
     [InlineData(false, KeyboardPointer.Speed)]
     [InlineData(true, KeyboardPointer.FineSpeed)]

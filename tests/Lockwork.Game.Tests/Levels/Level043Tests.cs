@@ -13,7 +13,8 @@ public sealed class Level043Tests
     [Playthrough(Location043.Id)]
     public void Playing_from_the_centre_outwards_beats_the_computer_and_opens_the_door()
     {
-        using var room = new RoomPlay().Enter(Location043.Id);
+        // The seed of the game too, so the walkthrough recorded from this play meets the same answers in a fresh game.
+        using var room = new RoomPlay(seed: Seed).Enter(Location043.Id);
         var field = room.Get<Level043Field>("Field");
         field.enemyPlayer.Seed(Seed);
         Assert.Equal(25, field.stockParts.Count);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Core;
@@ -24,7 +25,10 @@ internal sealed class RoomPlay : IDisposable
     };
 
     private static readonly AsyncLocal<RoomPlay?> Climbing = new();
+    private static readonly AsyncLocal<Action<InputRecording>?> Recording = new();
     private readonly RoomPlay? climb;
+    private readonly int seed;
+    private InputRecorder? recorder;
     private int soundsBefore;
     private int pulsesBefore;
     private double placedAt;
@@ -33,8 +37,9 @@ internal sealed class RoomPlay : IDisposable
     private TutorialStar[] startMarkers = [];
 
     /// <param name="seed">Seeds the rooms' chance, so a room's draws repeat from run to run.</param>
+    /// <param name="adverts">Whether the stand-in network has adverts to show (a walkthrough's game has none, recorded or replayed).</param>
     /// <remarks>During a climb (<see cref="ClimbIn"/>) the play joins the climbing game instead.</remarks>
-    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1)
+    public RoomPlay(MemoryPreferenceStore? preferences = null, int seed = 1, bool adverts = true)
     {
         if (Climbing.Value is { } climbing)
         {
@@ -43,7 +48,9 @@ internal sealed class RoomPlay : IDisposable
             return;
         }
 
+        this.seed = seed;
         Game = new GameHost(preferences, services: world => world.Services.Set(new RoomRandom(seed)), standInRooms: false);
+        Game.LocalAds!.AdsAvailable = adverts && Recording.Value is null;
     }
 
     /// <summary>Where <see cref="Shot"/> and <see cref="RoomShot"/> write their pictures.</summary>
@@ -97,6 +104,17 @@ internal sealed class RoomPlay : IDisposable
     {
         Climbing.Value = this;
         return new ClimbEnd();
+    }
+
+    /// <summary>
+    /// Until disposed, every new play on this thread records the input given to the first room it
+    /// enters, from the frame its curtain has lifted to the frame the room is stored as completed,
+    /// and hands the recording to <paramref name="solved"/>.
+    /// </summary>
+    public static IDisposable RecordInto(Action<InputRecording> solved)
+    {
+        Recording.Value = solved;
+        return new RecordingEnd();
     }
 
     /// <summary>Taps the win window's next-level button and waits until the next room is on screen.</summary>
@@ -253,7 +271,29 @@ internal sealed class RoomPlay : IDisposable
         startMarkers = [.. Enumerable.Range(0, OpenStars).Select(Room.GetStar)];
         soundsBefore = Game.PlayedEffects.Count;
         pulsesBefore = Host.Vibrator.Pulses.Count;
+        StartRecording();
         return this;
+    }
+
+    private void StartRecording()
+    {
+        if (Recording.Value is not { } solved || recorder is not null || climb is not null)
+        {
+            return;
+        }
+
+        var level = Room.id;
+        recorder = new InputRecorder(Host.World, level, seed);
+        void StopWhenStored()
+        {
+            if (Game.Preferences.GetLevelState(level) == GameManager.LevelState.COMPLETED)
+            {
+                Host.World.FrameEnded -= StopWhenStored;
+                solved(recorder.Stop());
+            }
+        }
+
+        Host.World.FrameEnded += StopWhenStored;
     }
 
     private string ShotPath(string stage)
@@ -268,5 +308,10 @@ internal sealed class RoomPlay : IDisposable
     private sealed class ClimbEnd : IDisposable
     {
         public void Dispose() => Climbing.Value = null;
+    }
+
+    private sealed class RecordingEnd : IDisposable
+    {
+        public void Dispose() => Recording.Value = null;
     }
 }

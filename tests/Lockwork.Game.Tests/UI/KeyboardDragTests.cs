@@ -3,6 +3,7 @@ using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Tests.Levels;
+using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
 
@@ -74,6 +75,36 @@ public sealed class KeyboardDragTests
         StepTo(play, "Lock");
         play.Host.PressKey(Key.Enter);
         play.ExpectSolved();
+    }
+
+    [Fact]
+    public void A_window_opening_puts_a_held_piece_back_and_switches_the_keyboard_pointer_off_so_Enter_is_the_windows()
+    {
+        using var play = new RoomPlay().Enter(2);
+        var key = play.Find("Key");
+        var home = key.Position;
+        TabTo(play, key);
+        play.Host.PressKey(Key.Enter);
+        StepTo(play, "Lock");
+
+        play.Game.UI.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW);
+        play.Wait(1.5);
+        Assert.Null(Hand(play).Held);
+        Assert.Equal(home, key.Position);
+        play.Host.PressKey(Key.Escape);
+        play.Wait(1);
+        Assert.Empty(play.Game.OpenWindowNames);
+
+        play.Host.PressKey(Key.M);
+        Assert.True(Hand(play).IsOn);
+
+        play.Game.CompleteRoom();
+        play.Wait(2.5);
+        Assert.False(Hand(play).IsOn);
+        Assert.False(play.Host.World.Root.FindDeep("KeyboardPointer")!.ActiveInHierarchy, "the pointer is gone");
+
+        play.Host.PressKey(Key.Enter);
+        Assert.Equal(3, play.Game.WaitForShownLevel().id);
     }
 
     /// <summary>Enter held as the button while an arrow moves the pointer.</summary>

@@ -49,6 +49,9 @@ internal sealed class FrameCache<TKey, TValue>(int keepFrames)
         DropUnusedSince(frame - keepFrames);
     }
 
+    /// <summary>Disposes every entry.</summary>
+    public void Clear() => DropUnusedSince(long.MaxValue);
+
     /// <summary>Disposes every entry the frame being built has not used.</summary>
     public void DropUnusedThisFrame() => DropUnusedSince(frame);
 

@@ -6,7 +6,7 @@ namespace Lockwork.Engine.Rendering;
 /// next built frame does not draw is dropped, so the UI, the wall and the new room's art survive a
 /// room switch while the old room's go. All of it stays within a byte budget (<see cref="RasterBudget"/>).
 /// </summary>
-internal sealed class RenderCache
+internal sealed class RenderCache : IDisposable
 {
     private readonly List<RasterSteps> rasterSets = [];
     private bool releaseRequested;
@@ -54,6 +54,15 @@ internal sealed class RenderCache
         Sprites.CollectRasters(rasterSets);
         Text.CollectRasters(rasterSets);
         Budget.EndFrame(rasterSets);
+    }
+
+    /// <summary>Disposes every raster (the world is gone; compositors drop their copies of disposed images).</summary>
+    public void Dispose()
+    {
+        Sprites.Dispose();
+        Text.Clear();
+        Shapes.Clear();
+        rasterSets.Clear();
     }
 
     private void RequestRelease()

@@ -41,6 +41,14 @@ internal sealed class ShapeCache
 
     public void DropUnusedThisFrame() => roundedRects.DropUnusedThisFrame();
 
+    public void Clear()
+    {
+        roundedRects.Clear();
+        dot?.Dispose();
+        pixel?.Dispose();
+        (dot, pixel) = (null, null);
+    }
+
 
     private static RasterImage DrawRoundedRect(RoundedRectKey key)
     {

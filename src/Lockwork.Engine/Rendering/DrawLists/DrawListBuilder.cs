@@ -38,6 +38,9 @@ public sealed class DrawListBuilder
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelHeight);
+
+        // Drawables may read their world's managers, also when another world is drawing this one.
+        using var scope = world.Enter();
         var cache = RenderCache.Of(world);
         camera = FindCamera(world);
         var isFrame = band == CanvasBand.Frame;

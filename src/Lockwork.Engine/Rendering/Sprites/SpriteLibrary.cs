@@ -122,16 +122,21 @@ public sealed class SpriteLibrary : IDisposable
 
         try
         {
-            var svg = SKSvg.CreateFromFile(path);
-            var picture = svg.Picture;
-            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            if (SharedPictures.Acquire(path, static file => SKSvg.CreateFromFile(file).Picture) is not { } shared)
             {
                 Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
                 return null;
             }
 
-            var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
-            return new SvgSprite(name, picture, size, ReadPivot(path, name));
+            var bounds = shared.Picture.CullRect;
+            if (bounds.Width <= 0 || bounds.Height <= 0)
+            {
+                shared.Dispose();
+                Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
+                return null;
+            }
+
+            return new SvgSprite(name, shared, new Vector2(bounds.Width, bounds.Height), ReadPivot(path, name));
         }
         catch (Exception ex) when (ex is IOException or XmlException or FormatException or InvalidOperationException or ArgumentException)
         {

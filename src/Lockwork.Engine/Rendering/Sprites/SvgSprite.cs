@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace Lockwork.Engine.Rendering;
 
-/// <summary>A loaded SVG: its picture, size in SVG pixels, pivot and rasters per scale step.</summary>
-internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Vector2 pivot) : IDisposable
+/// <summary>A loaded SVG: its picture (shared between worlds), size in SVG pixels, pivot and rasters per scale step.</summary>
+internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size, Vector2 pivot) : IDisposable
 {
     private readonly RasterSteps rasters = new();
 
@@ -20,6 +20,8 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
     public Vector2 PivotPixels => new(Pivot.X * Size.X, (1f - Pivot.Y) * Size.Y);
 
     public RasterSteps Rasters => rasters;
+
+    public SKPicture Picture => picture.Picture;
 
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
@@ -37,7 +39,7 @@ internal sealed class SvgSprite(string name, SKPicture picture, Vector2 size, Ve
         image.Redraw(canvas =>
         {
             canvas.Scale(scale);
-            canvas.DrawPicture(picture);
+            canvas.DrawPicture(Picture);
         });
         return image;
     }

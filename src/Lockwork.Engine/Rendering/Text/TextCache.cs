@@ -18,6 +18,8 @@ internal sealed class TextCache
 
     public void DropUnusedThisFrame() => entries.DropUnusedThisFrame();
 
+    public void Clear() => entries.Clear();
+
     private readonly record struct TextKey(string Text, float FontSize, bool Bold, float WrapWidth, TextAlignment Alignment);
 }
 

@@ -1,4 +1,5 @@
 using Lockwork.Engine;
+using Lockwork.Game.Levels.Shared;
 
 namespace Lockwork.Game.Levels.Level043;
 
@@ -17,10 +18,10 @@ public sealed class Level043Enemy : Component
     private bool isFirstTurn = true;
     private int maxColumns;
     private int maxRows;
-    private Random random = new();
+    private RoomRandom? random;
 
-    /// <summary>Makes the computer's choices repeat for a given seed.</summary>
-    public void Seed(int seed) => random = new Random(seed);
+    /// <summary>Makes the computer's choices repeat for a given seed, whatever the world's chance drew before.</summary>
+    public void Seed(int seed) => random = new RoomRandom(seed);
 
     public void EnemyTurn() => CheckCells();
 
@@ -190,5 +191,6 @@ public sealed class Level043Enemy : Component
 
     private bool HasRoom(int cellId) => field.GetAroundCellsArrow(cellId, true).Length > 0;
 
-    private int Draw(List<int> from) => from[random.Next(from.Count)];
+    // The world's chance, so a walkthrough replayed under the seed it was recorded with meets the same answers.
+    private int Draw(List<int> from) => from[(random ??= RoomRandom.Of(World)).Range(0, from.Count)];
 }
