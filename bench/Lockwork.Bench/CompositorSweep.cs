@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
-using Lockwork.Game.Core;
 using SkiaSharp;
 
 namespace Lockwork.Bench;
@@ -15,35 +14,15 @@ namespace Lockwork.Bench;
 /// </summary>
 internal static class CompositorSweep
 {
-    private const int SwitchFrames = 150;
     private const int Rounds = 5;
     private const int ComposesPerRound = 20;
 
     public static int Run()
     {
         using var host = new HeadlessHost();
-        host.LoadScene(GameScene.Path);
-        host.Step();
-        var builder = new DrawListBuilder();
         var rooms = new List<(int Level, double Ours, double Bare, (int Largest, int Over2) Difference)>();
-        for (var level = 1; level <= GameScene.MaxLevels; level++)
+        foreach (var (level, list) in SettledRooms.Walk(host))
         {
-            if (!host.World.Assets.Exists(GameManager.LocationPath(level)))
-            {
-                continue;
-            }
-
-            // A pending load is shown in place of the asked level, so ask for this one first.
-            GameManager.Instance!.Preload(level);
-            GameManager.Instance!.LoadLevel(level);
-            // Built every frame, as the window does: the switch's fade-in runs through drawing.
-            var list = builder.Build(host.World, 480, 800);
-            for (var frame = 0; frame < SwitchFrames; frame++)
-            {
-                host.Step();
-                list = builder.Build(host.World, 480, 800);
-            }
-
             using var compositor = new SkiaCompositor();
             using var bare = new BareSkiaDrawing(list);
             var (ours, baseline) = (double.MaxValue, double.MaxValue);

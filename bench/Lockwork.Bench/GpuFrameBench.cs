@@ -13,7 +13,8 @@ namespace Lockwork.Bench;
 
 /// <summary>
 /// <c>--gpu-frame</c>: the time the Raylib compositor takes for a busy 480 × 800 frame (60 rotated,
-/// tinted images, captions, a light mask), from the draw list to the swapped window, uncapped. It
+/// tinted images, captions, a light mask), from the draw list to the swapped window as the game draws it
+/// (straight into the window), uncapped. It
 /// needs a display, so it is a console mode (run it under xvfb-run) rather than a BenchmarkDotNet job.
 /// </summary>
 internal static class GpuFrameBench
@@ -43,8 +44,7 @@ internal static class GpuFrameBench
             var list = host.BuildDrawList();
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            compositor.Render(list);
-            compositor.Present(Vector2.Zero);
+            compositor.Draw(list, Vector2.Zero);
             Raylib.EndDrawing();
             if (i >= 0)
             {

@@ -6,6 +6,11 @@ if (args is ["--gpu-frame", ..])
     return GpuFrameBench.Run();
 }
 
+if (args is ["--gpu-sweep", ..])
+{
+    return GpuSweep.Run(args);
+}
+
 if (args is ["--compositor-sweep", ..])
 {
     return CompositorSweep.Run();
@@ -19,6 +24,11 @@ if (args is ["--sound", ..])
 if (args is ["--sound-recording", var recording, ..])
 {
     return SoundBench.Recording(recording);
+}
+
+if (args is ["--walkthrough-open", ..])
+{
+    return WalkthroughOpenBench.Run();
 }
 
 if (args is ["--second-world", ..])

@@ -89,8 +89,8 @@ internal static class SecondWorldBench
                 window.Close();
                 Frame();
                 Frame();
-                baseline ??= SettledMemory();
-                left.Add(SettledMemory() - baseline.Value);
+                baseline ??= ManagedHeap.Settled();
+                left.Add(ManagedHeap.Settled() - baseline.Value);
             }
         }
 
@@ -102,18 +102,10 @@ internal static class SecondWorldBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"slowest frame of the first second after opening (its room built and drawn): median {firstSecond[firstSecond.Count / 2]:0.0} ms, max {firstSecond[^1]:0.0} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"after that, a frame (both steps, the player's frame with the picture in picture on the CPU): median {running[running.Count / 2]:0.00} ms, p99 {running[running.Count * 99 / 100]:0.00} ms, max {running[^1]:0.0} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed memory left after a close, against after the first close: second {left[1] / 1024} KB, last {left[^1] / 1024} KB, most {left.Max() / 1024} KB"));
-        SettledMemory();
+        ManagedHeap.Settled();
         Console.WriteLine($"closed worlds still reachable after a collection: {window.Closed.Count(world => world.TryGetTarget(out _))} of {window.Closed.Count}");
         Console.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return 0;
-    }
-
-    private static long SettledMemory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>Makes, steps and disposes the second world from inside the player's frame.</summary>

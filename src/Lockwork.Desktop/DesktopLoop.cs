@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
 using Lockwork.Desktop.Audio;
 using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Window;
+using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Rendering;
 using Raylib_cs;
@@ -31,6 +33,9 @@ internal sealed class DesktopLoop : IDisposable
     private readonly HandCursor cursor = new();
     private readonly StillFrames still = new();
     private bool focused = true;
+    private DrawList? shown;
+    private DrawList? shownStrip;
+    private bool presented;
 
     public DesktopLoop(DesktopSession session, GameWindow window, RaylibAudioBackend audio, GpuCompositor compositor)
     {
@@ -100,8 +105,8 @@ internal sealed class DesktopLoop : IDisposable
         audio.Update();
         cursor.Update(world.System<PointerSystem>());
 
-        var list = builder.Build(world, Letterbox.Width, Letterbox.Height);
-        var stripList = stripBuilder.BuildStrip(world, Letterbox.Width, Letterbox.StripHeight);
+        var list = shown = builder.Build(world, Letterbox.Width, Letterbox.Height);
+        var stripList = shownStrip = stripBuilder.BuildStrip(world, Letterbox.Width, Letterbox.StripHeight);
         var at = new Vector2(Letterbox.X, Letterbox.Y) + (session.Jolt.Offset * Letterbox.Scale);
         var stripAt = new Vector2(Letterbox.X, Letterbox.Y + Letterbox.Height);
         if (!still.MustPresent(list, at, stripList, stripAt))
@@ -111,17 +116,30 @@ internal sealed class DesktopLoop : IDisposable
         }
 
         Raylib.BeginDrawing();
-        compositor.Render(list);
-        strip.Render(stripList);
         Raylib.ClearBackground(GameWindow.BarColor);
-        compositor.Present(at);
-        strip.Present(stripAt);
+        compositor.Draw(list, at);
+        strip.Draw(stripList, stripAt);
         Raylib.EndDrawing();
+        if (!presented)
+        {
+            presented = true;
+            Log.Info($"First frame presented {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after launch.");
+        }
     }
 
     public void Dispose() => strip.Dispose();
 
     /// <summary>What the window showed last: the frame's pixels with the strip's under them (premultiplied RGBA, top row first).</summary>
-    public (int Width, int Height, byte[] Pixels) ReadWindowPixels() =>
-        (compositor.Width, compositor.Height + strip.Height, [.. compositor.ReadPixels(), .. strip.ReadPixels()]);
+    public (int Width, int Height, byte[] Pixels) ReadWindowPixels()
+    {
+        // The window is drawn to directly, so the last lists are run again through the off-screen frames.
+        if (shown is null || shownStrip is null)
+        {
+            throw new InvalidOperationException("No frame has been drawn yet.");
+        }
+
+        compositor.Render(shown);
+        strip.Render(shownStrip);
+        return (compositor.Width, compositor.Height + strip.Height, [.. compositor.ReadPixels(), .. strip.ReadPixels()]);
+    }
 }

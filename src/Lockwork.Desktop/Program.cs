@@ -4,9 +4,11 @@ using Lockwork.Desktop.Input;
 using Lockwork.Desktop.Platform;
 using Lockwork.Desktop.Rendering;
 using Lockwork.Desktop.Smoke;
+using Lockwork.Desktop.Walk;
 using Lockwork.Desktop.Startup;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
+using Lockwork.Engine.Platform;
 using Lockwork.Game;
 
 namespace Lockwork.Desktop;
@@ -63,12 +65,35 @@ public static class Program
             return SmokeRun.Run(options);
         }
 
+        if (options.Walk)
+        {
+            return WalkRun.Run(options);
+        }
+
         using var signals = new StopSignals();
         using var audio = new RaylibAudioBackend();
-        using var session = new DesktopSession(options, audio);
-        using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
+        var placementPath = AppFolders.Resolve(options.DataDir).WindowPlacementPath;
+
+        // Opening the window (the GL context) takes a while; the session, its start-up scene, the
+        // first frame's rasters and the icon are made on workers meanwhile.
+        var starting = PreparedStart.Begin(options, audio, GameWindow.ExpectedLetterbox(options.Scale, placementPath));
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(options.Scale, options.Fullscreen, placementPath);
+        }
+        catch
+        {
+            PreparedStart.Abandon(starting);
+            throw;
+        }
+
+        using var windowOpen = window;
+        var prepared = starting.GetAwaiter().GetResult();
+        using var session = prepared.Session;
+        session.World.MakeCurrent();
+        window.SetIcon(prepared.Icon);
         using var compositor = new GpuCompositor();
-        session.Start();
         using var mouse = new WindowMouse();
         using var loop = new DesktopLoop(session, window, audio, compositor) { Mouse = mouse, Signals = signals };
         loop.Run();

@@ -6,6 +6,7 @@ using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Storage;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
+using Lockwork.Game.Hints;
 using Lockwork.Game.Services.Ads;
 using Lockwork.Game.Services.Analytics;
 using Lockwork.Game.Services.Desktop;
@@ -57,6 +58,12 @@ internal sealed class GameHost : IDisposable
         World.Services.Set<IAnalyticsSink>(Analytics);
         World.Services.Set<IAppEventSink>(AppEvents);
         World.Services.Set<IPushService>(Push);
+        if (standInRooms)
+        {
+            // The shipped walkthroughs solve the game's own rooms, not these.
+            World.Services.Set(new WalkthroughLibrary(Path.Combine(AppContext.BaseDirectory, "NoWalkthroughs")));
+        }
+
         services?.Invoke(World);
         for (var level = 1; standInRooms && level <= GameScene.MaxLevels; level++)
         {

@@ -31,6 +31,8 @@ internal static class CommandLineParser
                                hand the game an opened reminder's extra data (checked first)
           --smoke              open the window, click through the start scene, save a
                                screenshot (smoke.png in the data folder, or --screenshot) and exit
+          --walk               open the window, show every room in turn, print the peak
+                               memory and exit
         """;
 
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -72,6 +74,7 @@ internal static class CommandLineParser
                 "--version" => options with { Version = Flag() },
                 "--fullscreen" => options with { Fullscreen = Flag() },
                 "--smoke" => options with { Smoke = Flag() },
+                "--walk" => options with { Walk = Flag() },
                 "--verbose" => options with { Verbose = Flag() },
                 "--scale" => options with { Scale = ParseScale(Value(), ref error) },
                 "--data-dir" => options with { DataDir = NonEmpty(name, Value(), ref error) },

@@ -35,4 +35,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Runs the window smoke test and exits.</summary>
     public bool Smoke { get; init; }
+
+    /// <summary>Shows every room in the window in turn, prints the peak memory and exits.</summary>
+    public bool Walk { get; init; }
 }

@@ -6,10 +6,11 @@ using EngineColor = Lockwork.Engine.Color;
 namespace Lockwork.Desktop.Rendering;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> on the GPU into an off-screen frame the size of the list:
-/// raster images as textures (premultiplied, with premultiplied blending and tints), clips as
-/// scissor rectangles, light masks and blurs as shader passes. <see cref="Present"/> puts the
-/// frame into the window. Needs an open Raylib window.
+/// Draws a <see cref="DrawList"/> on the GPU: raster images as textures (premultiplied, with
+/// premultiplied blending and tints), clips as scissor rectangles, light masks and blurs as shader
+/// passes. <see cref="Draw"/> goes straight into the window unless the list blurs what is already
+/// drawn, which needs the off-screen frame; <see cref="Render"/> always fills the off-screen frame
+/// (for reading back) and <see cref="Present"/> puts it into the window. Needs an open Raylib window.
 /// </summary>
 internal sealed unsafe class GpuCompositor : IDisposable
 {
@@ -25,6 +26,14 @@ internal sealed unsafe class GpuCompositor : IDisposable
     private RenderTexture2D scratch;
     private long frameNumber;
     private RectI? activeClip;
+    private RectI? activeScissor;
+
+    // Where the list's pixels land in the target drawn to, and the frame's area there.
+    private Vector2 origin;
+    private RectI bounds;
+    private int listWidth;
+    private int listHeight;
+    private bool direct;
 
     public int Width => frame.Texture.Width;
 
@@ -33,35 +42,47 @@ internal sealed unsafe class GpuCompositor : IDisposable
     /// <summary>Textures currently held on the GPU.</summary>
     public int TextureCount => textures.Count;
 
+    /// <summary>Bytes of the textures currently held on the GPU.</summary>
+    public long TextureBytes => textures.Bytes;
+
+    /// <summary>
+    /// Draws the list into the window with its top-left corner at <paramref name="position"/> (letterbox
+    /// origin plus any jolt), kept inside the frame's area; call between BeginDrawing and EndDrawing.
+    /// </summary>
+    public void Draw(DrawList list, Vector2 position)
+    {
+        if (NeedsFrame(list))
+        {
+            Render(list);
+            Present(position);
+            return;
+        }
+
+        frameNumber++;
+        direct = true;
+        origin = Vector2.Round(position);
+        bounds = new RectI((int)origin.X, (int)origin.Y, list.Width, list.Height).Intersect(new RectI(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Rlgl.DisableBackfaceCulling();
+        SetClip(null);
+        Raylib.DrawRectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height, ToRaylib(list.Background));
+        DrawCommands(list);
+        Rlgl.EnableBackfaceCulling();
+        textures.Sweep(frameNumber);
+    }
+
     /// <summary>Runs the list into the off-screen frame.</summary>
     public void Render(DrawList list)
     {
         frameNumber++;
         EnsureTargets(list.Width, list.Height);
+        direct = false;
+        origin = Vector2.Zero;
+        bounds = new RectI(0, 0, list.Width, list.Height);
 
         Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRaylib(list.Background));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (ref readonly var command in list.AsSpan())
-        {
-            SetClip(command.Clip);
-            switch (command.Kind)
-            {
-                case DrawKind.Image:
-                    DrawImage(command);
-                    break;
-                case DrawKind.LightMask:
-                    DrawLightMask(command);
-                    break;
-                case DrawKind.Blur:
-                    BlurFrame(command);
-                    break;
-            }
-        }
-
-        SetClip(null);
-        Raylib.EndBlendMode();
+        DrawCommands(list);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         textures.Sweep(frameNumber);
@@ -99,6 +120,51 @@ internal sealed unsafe class GpuCompositor : IDisposable
         }
     }
 
+    // A blur samples what is drawn so far, which only the off-screen frame can give back.
+    private static bool NeedsFrame(DrawList list)
+    {
+        foreach (ref readonly var command in list.AsSpan())
+        {
+            if (command.Kind == DrawKind.Blur && command.BlurSigma > 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void DrawCommands(DrawList list)
+    {
+        (listWidth, listHeight) = (list.Width, list.Height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (ref readonly var command in list.AsSpan())
+        {
+            SetClip(command.Clip);
+            switch (command.Kind)
+            {
+                case DrawKind.Image:
+                    DrawImage(command);
+                    break;
+                case DrawKind.LightMask:
+                    DrawLightMask(command);
+                    break;
+                case DrawKind.Blur:
+                    BlurFrame(command);
+                    break;
+            }
+        }
+
+        SetClip(null);
+        if (activeScissor is not null)
+        {
+            Raylib.EndScissorMode();
+            activeScissor = null;
+        }
+
+        Raylib.EndBlendMode();
+    }
+
     private static Raylib_cs.Color ToRaylib(EngineColor c) =>
         new((byte)MathF.Round(Math.Clamp(c.R, 0f, 1f) * 255f), (byte)MathF.Round(Math.Clamp(c.G, 0f, 1f) * 255f), (byte)MathF.Round(Math.Clamp(c.B, 0f, 1f) * 255f), (byte)MathF.Round(Math.Clamp(c.A, 0f, 1f) * 255f));
 
@@ -124,25 +190,29 @@ internal sealed unsafe class GpuCompositor : IDisposable
         }
     }
 
+    // Clips are in the list's pixels; drawn into the window, everything also stays inside the frame's area.
     private void SetClip(RectI? clip)
     {
-        if (clip == activeClip)
+        activeClip = clip;
+        RectI? scissor = clip is { } rect
+            ? new RectI(rect.X + (int)origin.X, rect.Y + (int)origin.Y, rect.Width, rect.Height).Intersect(bounds)
+            : direct ? bounds : null;
+        if (scissor == activeScissor)
         {
             return;
         }
 
-        if (activeClip is not null)
+        if (activeScissor is not null)
         {
             Raylib.EndScissorMode();
         }
 
-        if (clip is { } rect)
+        if (scissor is { } visible)
         {
-            var visible = rect.Intersect(new RectI(0, 0, Width, Height));
             Raylib.BeginScissorMode(visible.X, visible.Y, visible.Width, visible.Height);
         }
 
-        activeClip = clip;
+        activeScissor = scissor;
     }
 
     private void DrawImage(in DrawCommand command)
@@ -174,7 +244,7 @@ internal sealed unsafe class GpuCompositor : IDisposable
     {
         shaders.SetLightMask(command.Darkness, command.Lights.Span);
         Raylib.BeginShaderMode(shaders.LightMask);
-        var area = command.Clip ?? new RectI(0, 0, Width, Height);
+        var area = command.Clip ?? new RectI(0, 0, listWidth, listHeight);
 
         // Texture coordinates are the output pixels themselves, so the shader measures distances in pixels.
         Rlgl.Begin(Quads);
@@ -234,9 +304,9 @@ internal sealed unsafe class GpuCompositor : IDisposable
         Raylib.EndShaderMode();
     }
 
-    private static void Vertex(Vector2 position, float u, float v)
+    private void Vertex(Vector2 position, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(position.X, position.Y);
+        Rlgl.Vertex2f(position.X + origin.X, position.Y + origin.Y);
     }
 }

@@ -17,12 +17,16 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
+    /// <summary>Bytes of the textures held.</summary>
+    public long Bytes { get; private set; }
+
     public Texture2D Get(RasterImage image, long frame)
     {
         if (!entries.TryGetValue(image.Id, out var entry))
         {
             entry = new Entry(image, Upload(image));
             entries.Add(image.Id, entry);
+            Bytes += entry.Bytes;
         }
         else if (entry.Version != image.Version)
         {
@@ -47,6 +51,7 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var id in expired)
         {
             Raylib.UnloadTexture(entries[id].Texture);
+            Bytes -= entries[id].Bytes;
             entries.Remove(id);
         }
 
@@ -61,6 +66,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         entries.Clear();
+        Bytes = 0;
     }
 
     private Texture2D Upload(RasterImage image)
@@ -90,7 +96,9 @@ internal sealed unsafe class TextureCache : IDisposable
         else
         {
             Raylib.UnloadTexture(entry.Texture);
+            Bytes -= entry.Bytes;
             entry.Texture = Upload(image);
+            Bytes += entry.Bytes;
         }
 
         entry.Version = image.Version;
@@ -129,5 +137,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version { get; set; } = image.Version;
 
         public long LastUsed { get; set; }
+
+        public long Bytes => (long)Texture.Width * Texture.Height * 4;
     }
 }

@@ -29,6 +29,7 @@ internal static class SmokeRun
             session.World.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
             var shotPath = options.ScreenshotPath ?? Path.Combine(session.Folders.Data, "smoke.png");
             using var window = new GameWindow(options.Scale, options.Fullscreen, session.Folders.WindowPlacementPath);
+            window.SetIcon(WindowIcon.Render());
             using var compositor = new GpuCompositor();
             session.World.ThrowOnError = true;
             session.Start();

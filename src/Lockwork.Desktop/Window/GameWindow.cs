@@ -10,7 +10,7 @@ namespace Lockwork.Desktop.Window;
 /// The Raylib window: portrait, resizable, 60 fps, with our icon. It holds the game frame and the
 /// advert strip below it, and opens at the asked scale of that, else where and as large as it was
 /// last time, else at 480 × 864, always within the monitor; closing
-/// it keeps its placement for the next run.
+/// it keeps its placement for the next run. The icon is set once rendered (<see cref="SetIcon"/>).
 /// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
@@ -25,14 +25,13 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         this.placementPath = placementPath;
         var saved = scale is null ? WindowPlacement.Load(placementPath) : null;
-        var width = (int)MathF.Round(Camera.DesignWidth * (scale ?? 1f));
-        var height = (int)MathF.Round(Camera.WindowHeight * (scale ?? 1f));
+        var (width, height) = OpeningSize(scale, saved);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 
         // X11 takes the window's class (WM_CLASS, which desktop entries match) from the title it
         // is created with; the title the player sees is set right after.
-        Raylib.InitWindow(saved?.Width ?? width, saved?.Height ?? height, WindowClass);
+        Raylib.InitWindow(width, height, WindowClass);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window cannot be opened (is there a display?).");
@@ -43,7 +42,6 @@ internal sealed unsafe class GameWindow : IDisposable
         Raylib.SetTargetFPS(World.FramesPerSecond);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
-        SetIcon();
         FitToMonitor(saved);
         if (fullscreen)
         {
@@ -52,6 +50,13 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>The letterbox the window will most likely open with (before it is fitted to the monitor).</summary>
+    public static Letterbox ExpectedLetterbox(float? scale, string placementPath)
+    {
+        var (width, height) = OpeningSize(scale, scale is null ? WindowPlacement.Load(placementPath) : null);
+        return Letterbox.Fit(width, height);
+    }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
@@ -83,9 +88,13 @@ internal sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static void SetIcon()
+    private static (int Width, int Height) OpeningSize(float? scale, WindowPlacement? saved) =>
+        (saved?.Width ?? (int)MathF.Round(Camera.DesignWidth * (scale ?? 1f)), saved?.Height ?? (int)MathF.Round(Camera.WindowHeight * (scale ?? 1f)));
+
+    /// <summary>Sets the window icon from <see cref="WindowIcon.Render"/>'s pixels.</summary>
+    public void SetIcon(byte[] icon)
     {
-        fixed (byte* pixels = WindowIcon.Render())
+        fixed (byte* pixels = icon)
         {
             Raylib.SetWindowIcon(new Image { Data = pixels, Width = WindowIcon.Size, Height = WindowIcon.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }

@@ -37,7 +37,7 @@ public class SpriteRenderer : Component, IColorable, IDrawable
 
     void IDrawable.Draw(DrawContext context, in DrawState state)
     {
-        if (context.Cache.Sprites.Find(Sprite) is not { } sprite)
+        if (context.Sprite(Sprite) is not { } sprite)
         {
             return;
         }

@@ -62,7 +62,7 @@ public sealed class UIImage : UIGraphic, IDrawable
 
         if (Sprite is not null)
         {
-            if (context.Cache.Sprites.Find(Sprite) is { } sprite)
+            if (context.Sprite(Sprite) is { } sprite)
             {
                 DrawSprite(context, state, sprite, min, max - min, nodeToOutput, fill);
             }

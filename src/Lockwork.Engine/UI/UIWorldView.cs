@@ -10,6 +10,8 @@ namespace Lockwork.Engine.UI;
 /// size it takes on screen, so its art stays crisp. Whoever owns that world steps it; the view
 /// draws its latest state, and nothing once it is disposed. Like any graphic, it takes the pointer
 /// when <see cref="UIGraphic.RaycastTarget"/>, so nothing under it is pressed through it.
+/// With <see cref="WarmUpTimeLimit"/> a newly shown world stays blank until its art is made, a
+/// slice of it each frame, rather than making it all in one long frame.
 /// </summary>
 public sealed class UIWorldView : UIGraphic, IDrawable
 {
@@ -25,12 +27,22 @@ public sealed class UIWorldView : UIGraphic, IDrawable
             if (value != source)
             {
                 source = value;
+                IsShowing = false;
 
                 // The builder holds on to the last world's camera and commands.
                 builder = new DrawListBuilder();
             }
         }
     }
+
+    /// <summary>
+    /// While a newly shown world's art is not all made, the most time a frame spends making it; the
+    /// view shows nothing until a whole frame is ready. None makes it all in the first frame.
+    /// </summary>
+    public TimeSpan? WarmUpTimeLimit { get; set; }
+
+    /// <summary>Whether a whole frame of <see cref="Source"/> has been drawn.</summary>
+    public bool IsShowing { get; private set; }
 
     private RectTransform Rect => UIRect.Ensure(Node);
 
@@ -61,6 +73,14 @@ public sealed class UIWorldView : UIGraphic, IDrawable
         }
 
         var area = new RectI(bounds.X + ((bounds.Width - width) / 2), bounds.Y + ((bounds.Height - height) / 2), width, height);
-        FrameInset.Append(context, builder.Build(source, width, height), area, state with { Alpha = state.Alpha * Color.A });
+        builder.RasterTimeLimit = IsShowing ? null : WarmUpTimeLimit;
+        var frame = builder.Build(source, width, height);
+        if (builder.LeftOut)
+        {
+            return;
+        }
+
+        IsShowing = true;
+        FrameInset.Append(context, frame, area, state with { Alpha = state.Alpha * Color.A });
     }
 }

@@ -204,7 +204,11 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         location = Stage.Show(fragment).GetComponent<LocationController>();
         UIManager.Instance?.HideMenu();
-        UIManager.Instance?.ShowTopMenu();
+        var replay = ReplayWorld.Is(World);
+        if (!replay)
+        {
+            UIManager.Instance?.ShowTopMenu();
+        }
 
         if (ShowsInterstitial(pending.Level))
         {
@@ -213,7 +217,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         Stage.Uncover(CurtainSeconds, () =>
         {
-            if (levelsWithSound.Contains(pending.Level))
+            if (!replay && levelsWithSound.Contains(pending.Level))
             {
                 UIManager.Instance?.ShowAlert(AudioManager.SoundAlertLabel(World));
             }

@@ -180,20 +180,29 @@ public sealed partial class LocationController : Component
             shell.CloseWindow(false);
         }
 
-        if (GameManager.Instance is { } game && id >= game.maxLevels)
+        // A replayed walkthrough holds its solved room: no windows, no next level.
+        var replay = ReplayWorld.Is(World);
+        if (!replay && GameManager.Instance is { } game && id >= game.maxLevels)
         {
             ShowLastLevelMessage(game);
         }
         else
         {
-            ShowRatePromptOrWinWindow();
-            PreferencesManager.Instance?.OpenLevel(GameManager.ApplySkipRule(id + 1));
+            if (!replay)
+            {
+                ShowRatePromptOrWinWindow();
+                PreferencesManager.Instance?.OpenLevel(GameManager.ApplySkipRule(id + 1));
+            }
+
             if (door is not null && isHideDoor)
             {
                 HideDoor(door);
             }
 
-            GameManager.Instance?.Preload(id + 1);
+            if (!replay)
+            {
+                GameManager.Instance?.Preload(id + 1);
+            }
         }
 
         yield return Wait.Frame;

@@ -14,7 +14,7 @@ namespace Lockwork.Game.Hints;
 
 /// <summary>
 /// The in-level top bar: the balance and the controls that spend it on the room below: a hint, the
-/// room's walkthrough video (paid once) and a skip. When coins are short it opens the
+/// room's walkthrough (paid once; its recorded solution replayed, or a video) and a skip. When coins are short it opens the
 /// rewarded-video window titled by what they were wanted for.
 /// </summary>
 public sealed class TopMenuController : Singleton<TopMenuController>
@@ -78,7 +78,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
         AppMetricaManager.Instance?.LogLevel_GlassEvent(room.id);
     }
 
-    /// <summary>Plays the room's walkthrough video, buying it first for <see cref="helpCosts"/> coins.</summary>
+    /// <summary>Plays the room's walkthrough, buying it first for <see cref="helpCosts"/> coins.</summary>
     public void Purchase()
     {
         PlaySound(SoundNames.Tap);
@@ -89,7 +89,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
 
         if (preferences.WalkthroughtUnlocked(room.id))
         {
-            StartRoutine(WatchRoutine(room.id));
+            Watch(room.id);
             return;
         }
 
@@ -99,7 +99,7 @@ public sealed class TopMenuController : Singleton<TopMenuController>
         }
 
         preferences.UnlockWalkthrough(room.id);
-        StartRoutine(WatchRoutine(room.id));
+        Watch(room.id);
         FBManager.Instance?.LogLevel_HintEvent(room.id);
         AppMetricaManager.Instance?.LogLevel_HintEvent(room.id);
         UpdateMenu();
@@ -164,6 +164,22 @@ public sealed class TopMenuController : Singleton<TopMenuController>
     };
 
     private static void PlaySound(string sound) => AudioManager.Instance?.PlaySound(sound);
+
+    /// <summary>
+    /// A room with a readable recorded solution replays it in the walkthrough window, with no network
+    /// at all; any other room streams its video once the network answers.
+    /// </summary>
+    private void Watch(int levelId)
+    {
+        // A damaged recording is reported when read and the room falls back to the video.
+        if (WalkthroughLibrary.Of(World) is var library && library.Has(levelId) && library.Load(levelId) is not null)
+        {
+            UIManager.Instance?.ShowWindow(UIManager.WIDGET_WALKTHROUGH_WINDOW);
+            return;
+        }
+
+        StartRoutine(WatchRoutine(levelId));
+    }
 
     /// <summary>Opens the walkthrough in the platform's video player once the network answers.</summary>
     private IEnumerator WatchRoutine(int levelId)

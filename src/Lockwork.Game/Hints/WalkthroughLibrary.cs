@@ -15,6 +15,9 @@ public sealed class WalkthroughLibrary(string folder)
 
     public string Folder { get; } = folder;
 
+    /// <summary>The world's library: the one its host set (tests with stand-in rooms set an empty one), else the shipped one.</summary>
+    public static WalkthroughLibrary Of(World world) => world.Services.TryGet<WalkthroughLibrary>() ?? Shipped;
+
     public static string FileName(int level) => $"Level{level:D3}.json";
 
     public string PathOf(int level) => Path.Combine(Folder, FileName(level));

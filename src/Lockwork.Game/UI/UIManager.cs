@@ -21,6 +21,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public const string WIDGET_REWARDED_WINDOW = "RewardedWindow";
     public const string WIDGET_WIN_WINDOW = "WinWindow";
     public const string WIDGET_SETTINGS_WINDOW = "SettingsWindow";
+    public const string WIDGET_WALKTHROUGH_WINDOW = "WalkthroughWindow";
 
     public const float OverlayAlpha = 0.7f;
     public const float OverlayFadeSeconds = 0.5f;
@@ -34,6 +35,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         (WIDGET_REWARDED_WINDOW, "Windows/RewardedWindow"),
         (WIDGET_WIN_WINDOW, "Windows/WinWindow"),
         (WIDGET_SETTINGS_WINDOW, "Windows/SettingsWindow"),
+        (WIDGET_WALKTHROUGH_WINDOW, "Windows/WalkthroughWindow"),
     ];
 
     /// <summary>The level-select grid, refreshed on every return to the menu.</summary>

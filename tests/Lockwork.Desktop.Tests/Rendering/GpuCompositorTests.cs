@@ -4,6 +4,8 @@ using Lockwork.Engine;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
+using Raylib_cs;
+using Color = Lockwork.Engine.Color;
 using SkiaSharp;
 
 namespace Lockwork.Desktop.Tests.Rendering;
@@ -56,7 +58,51 @@ public sealed class GpuCompositorTests(GpuContext gpu) : IClassFixture<GpuContex
         Assert.True(outliers < 0.01, $"{outliers:P2} of the pixels differ by more than 48; compare the {name} screenshots in {OutputFolder}.");
     }
 
-    [SkippableFact]
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Drawn_straight_into_the_window_the_frame_looks_as_through_the_off_screen_frame_and_stays_in_its_box(bool blurred)
+    {
+        Skip.If(gpu.Unavailable is not null, gpu.Unavailable);
+        var compositor = gpu.Compositor!;
+        BuildReferenceScene(host.World, blurred);
+        // Half outside the frame: the window's bars must not show it.
+        host.World.Add(new Node("Overhang", new SpriteRenderer("Test/key") { Order = 5 }) { LocalPosition = new Vector3(2.4f, -3.9f, 0), LocalScale = new Vector3(2f, 2f, 1) });
+        host.Step();
+        var list = host.BuildDrawList(240, 400);
+        var (x, y, windowWidth, windowHeight) = (23, 17, 300, 440);
+        Raylib.SetWindowSize(windowWidth, windowHeight);
+        for (var i = 0; i < 3 && Raylib.GetRenderWidth() != windowWidth; i++)
+        {
+            // The new size reaches Raylib's viewport with the window's events.
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+
+        compositor.Render(list);
+        var target = compositor.ReadPixels();
+        var window = GrabWindow(() => compositor.Draw(list, new Vector2(x, y)), windowWidth, windowHeight);
+
+        PngFile.Save(Path.Combine(OutputFolder, $"window_direct_{blurred}.png"), windowWidth, windowHeight, window);
+        var largest = 0;
+        for (var row = 0; row < windowHeight; row++)
+        {
+            for (var column = 0; column < windowWidth; column++)
+            {
+                var at = ((row * windowWidth) + column) * 4;
+                var inside = column >= x && column < x + list.Width && row >= y && row < y + list.Height;
+                for (var c = 0; c < 3; c++)
+                {
+                    var expected = inside ? target[((((row - y) * list.Width) + column - x) * 4) + c] : Bar[c];
+                    largest = Math.Max(largest, Math.Abs(window[at + c] - expected));
+                }
+            }
+        }
+
+        Assert.True(largest <= 2, $"The window differs from the off-screen frame by up to {largest}; see window_direct_{blurred}.png in {OutputFolder}.");
+    }
+
+        [SkippableFact]
     public void Images_are_uploaded_once_per_version_and_dropped_when_disposed()
     {
         Skip.If(gpu.Unavailable is not null, gpu.Unavailable);
@@ -84,6 +130,27 @@ public sealed class GpuCompositorTests(GpuContext gpu) : IClassFixture<GpuContex
 
         Assert.True(compositor.TextureCount < held, "Textures no longer drawn were not freed.");
         Assert.NotEqual(before, compositor.ReadPixels());
+    }
+
+    private static readonly byte[] Bar = [11, 10, 13];
+
+    private static unsafe byte[] GrabWindow(Action draw, int width, int height)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(Bar[0], Bar[1], Bar[2], (byte)255));
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Assert.Equal((width, height), (image.Width, image.Height));
+            return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+        }
     }
 
     private static (double Mean, double Outliers) Compare(byte[] a, byte[] b, int width, int height, int border)

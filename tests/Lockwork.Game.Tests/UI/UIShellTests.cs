@@ -17,7 +17,7 @@ public sealed class UIShellTests
 
         var loaded = UIManager.WindowTable.Select(entry => game.UI.GetWidget(entry.Name)).OfType<UIWidget>().ToArray();
 
-        Assert.Equal([UIManager.WIDGET_PAUSE_WINDOW, Character, Store, Rewarded, UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_SETTINGS_WINDOW], loaded.Select(w => w.Node.Name));
+        Assert.Equal([UIManager.WIDGET_PAUSE_WINDOW, Character, Store, Rewarded, UIManager.WIDGET_WIN_WINDOW, UIManager.WIDGET_SETTINGS_WINDOW, UIManager.WIDGET_WALKTHROUGH_WINDOW], loaded.Select(w => w.Node.Name));
         Assert.All(loaded, w => Assert.Same(game.UI.widgetsParent, w.Node.Parent));
         Assert.All(loaded, w => Assert.False(w.Node.ActiveSelf));
         Assert.All(loaded, w => Assert.Equal(0f, w.Node.GetComponent<CanvasGroup>()!.Alpha));

@@ -10,8 +10,14 @@ internal sealed class RasterSteps : IDisposable
     private static long clock;
     private readonly Dictionary<int, Slot> rasters = [];
 
+    // Rasters being made off the frame thread (a warming view's); taken in once done.
+    private readonly Dictionary<int, Task<RasterImage>> making = [];
+
     /// <summary>The stamp of the latest use anywhere; uses after it are later.</summary>
     public static long Now => Interlocked.Read(ref clock);
+
+    /// <summary>Whether the raster of a scale step is already made.</summary>
+    public bool Has(int step) => rasters.ContainsKey(step);
 
     /// <summary>Bytes held by the rasters.</summary>
     public long Bytes { get; private set; }
@@ -34,6 +40,60 @@ internal sealed class RasterSteps : IDisposable
         slot.Bytes = slot.Image.ByteCount;
         slot.LastUsed = Interlocked.Increment(ref clock);
         return (slot.Image, scale);
+    }
+
+    /// <summary>
+    /// Whether the raster of a step is ready; if not, starts <paramref name="rasterize"/> on a worker
+    /// thread (once) and takes its image in on a later call once it is done. The source must be safe
+    /// to draw from another thread while it lives (an immutable picture).
+    /// </summary>
+    public bool Prepare<TSource>(int step, TSource source, Func<TSource, float, RasterImage> rasterize)
+    {
+        if (rasters.ContainsKey(step))
+        {
+            return true;
+        }
+
+        if (!making.TryGetValue(step, out var task))
+        {
+            var scale = RasterScale.ScaleOf(step);
+            making[step] = Task.Run(() => rasterize(source, scale));
+            return false;
+        }
+
+        if (!task.IsCompleted)
+        {
+            return false;
+        }
+
+        making.Remove(step);
+        if (!task.IsCompletedSuccessfully)
+        {
+            // A failed one is made on the frame thread when drawn, which reports it as any raster's fault.
+            return false;
+        }
+
+        rasters[step] = new Slot(task.Result);
+        return true;
+    }
+
+    /// <summary>Waits for the rasters being made off the frame thread (before their source goes).</summary>
+    public void FinishMaking()
+    {
+        foreach (var task in making.Values)
+        {
+            try
+            {
+                task.Wait();
+                task.Result.Dispose();
+            }
+            catch (AggregateException)
+            {
+                // Nothing was made.
+            }
+        }
+
+        making.Clear();
     }
 
     /// <summary>Adds the rasters last used at or before <paramref name="stamp"/> as eviction candidates.</summary>
@@ -60,6 +120,7 @@ internal sealed class RasterSteps : IDisposable
 
     public void Dispose()
     {
+        FinishMaking();
         foreach (var slot in rasters.Values)
         {
             slot.Image.Dispose();

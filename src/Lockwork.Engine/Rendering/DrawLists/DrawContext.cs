@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Lockwork.Engine.Rendering;
@@ -24,6 +25,18 @@ internal sealed class DrawContext
     public Node? Owner { get; set; }
 
     /// <summary>
+    /// When set (a <see cref="Stopwatch"/> timestamp), art not yet read or rasterised after this moment
+    /// is left out of the frame rather than made now, and <see cref="LeftOut"/> says so. A frame still
+    /// makes one piece past it, so every frame gets on.
+    /// </summary>
+    public long? RasterDeadline { get; set; }
+
+    /// <summary>Whether this frame left art out for <see cref="RasterDeadline"/>.</summary>
+    public bool LeftOut { get; private set; }
+
+    private bool madeAny;
+
+    /// <summary>
     /// Starts a frame that shows the world area of <paramref name="halfExtents"/> around the camera's
     /// centre, its canvases <paramref name="canvasHeight"/> design pixels high (the frame's or the strip's).
     /// </summary>
@@ -31,6 +44,8 @@ internal sealed class DrawContext
     {
         List = list;
         Cache = cache;
+        LeftOut = false;
+        madeAny = false;
         var sx = list.Width / Camera.DesignWidth;
         var sy = list.Height / canvasHeight;
         var pixelsPerUnitX = list.Width / (2f * halfExtents.X);
@@ -44,6 +59,17 @@ internal sealed class DrawContext
             (list.Width / 2f) - (cameraCentre.X * pixelsPerUnitX),
             (list.Height / 2f) + (cameraCentre.Y * pixelsPerUnitY));
         CanvasToOutput = new Matrix3x2(sx, 0, 0, -sy, Camera.DesignWidth / 2f * sx, canvasHeight / 2f * sy);
+    }
+
+    /// <summary>The sprite of that name, or none when it does not exist or reading it now would pass the deadline.</summary>
+    public SvgSprite? Sprite(string? name)
+    {
+        if (name is not null && !Cache.Sprites.IsLoaded(name) && PastDeadline())
+        {
+            return null;
+        }
+
+        return Cache.Sprites.Find(name);
     }
 
     /// <summary>The larger of a mapping's two axis scales (what a raster must resolve).</summary>
@@ -89,6 +115,14 @@ internal sealed class DrawContext
         }
 
         var step = RasterScale.StepFor(AxisScale(svgToOutput), MathF.Max(sprite.Size.X, sprite.Size.Y));
+
+        // While a frame is made within a time (a view warming up), sprites are rasterised on worker threads.
+        if (RasterDeadline is not null && !sprite.PrepareRaster(step))
+        {
+            LeftOut = true;
+            return;
+        }
+
         var (image, scale) = sprite.Raster(step);
         var transform = Matrix3x2.CreateScale(1f / scale) * svgToOutput;
         RectF? source = fill < 1f ? new RectF(0, 0, sprite.Size.X * scale * fill, image.Height) : null;
@@ -108,8 +142,26 @@ internal sealed class DrawContext
 
         var pad = text.Padding;
         var step = RasterScale.StepFor(AxisScale(blockToOutput), MathF.Max(text.Block.Width, text.Block.Height) + (2 * pad));
+        if (!text.Rasters.Has(step) && PastDeadline())
+        {
+            return;
+        }
+
         var (image, scale) = text.Raster(step);
         var transform = Matrix3x2.CreateScale(1f / scale) * Matrix3x2.CreateTranslation(-pad, -pad) * blockToOutput;
         AddImage(image, transform, tint, state);
+    }
+
+    /// <summary>Whether the art about to be made must wait for a later frame; false counts it as made.</summary>
+    private bool PastDeadline()
+    {
+        if (RasterDeadline is { } deadline && madeAny && Stopwatch.GetTimestamp() > deadline)
+        {
+            LeftOut = true;
+            return true;
+        }
+
+        madeAny = true;
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.UI;
@@ -28,6 +29,15 @@ public sealed class DrawListBuilder
     private Camera? camera;
     private long sequence;
 
+    /// <summary>
+    /// When set, each build spends at most about this long reading and rasterising art it has not made
+    /// yet; what is left is drawn on a later build, and <see cref="LeftOut"/> tells the frame lacks it.
+    /// </summary>
+    public TimeSpan? RasterTimeLimit { get; set; }
+
+    /// <summary>Whether the last build left art out for <see cref="RasterTimeLimit"/>.</summary>
+    public bool LeftOut => context.LeftOut;
+
     /// <summary>Builds the frame at a pixel size (of the 480 × 800 design aspect).</summary>
     public DrawList Build(World world, int pixelWidth, int pixelHeight) => Build(world, pixelWidth, pixelHeight, CanvasBand.Frame);
 
@@ -51,6 +61,7 @@ public sealed class DrawListBuilder
             camera is null ? Vector2.Zero : new Vector2(camera.Node.Position.X, camera.Node.Position.Y),
             camera is null ? DefaultHalfExtents : new Vector2(camera.HalfWidth, camera.HalfHeight),
             isFrame ? Camera.DesignHeight : Camera.StripHeight);
+        context.RasterDeadline = RasterTimeLimit is { } limit ? Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency) : null;
 
         worldItems.Clear();
         canvases.Clear();

@@ -161,7 +161,7 @@ public sealed class ParticleEmitter : Component, IDrawable
             return;
         }
 
-        var sprite = Sprite is null ? null : context.Cache.Sprites.Find(Sprite);
+        var sprite = Sprite is null ? null : context.Sprite(Sprite);
         if (Sprite is not null && sprite is null)
         {
             return;

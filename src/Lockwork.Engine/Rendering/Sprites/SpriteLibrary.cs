@@ -89,6 +89,9 @@ public sealed class SpriteLibrary : IDisposable
         }
     }
 
+    /// <summary>Whether the sprite was already read (or found missing), so finding it costs nothing.</summary>
+    internal bool IsLoaded(string name) => sprites.ContainsKey(name);
+
     internal SvgSprite? Find(string? name)
     {
         if (string.IsNullOrEmpty(name))

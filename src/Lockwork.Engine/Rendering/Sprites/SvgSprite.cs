@@ -26,6 +26,9 @@ internal sealed class SvgSprite(string name, SharedPicture picture, Vector2 size
     /// <summary>Whether a raster was asked for since the library last forgot (drawing asks for one).</summary>
     public bool Drawn { get; set; }
 
+    /// <summary>Whether a step's raster is ready; if not, it is made on a worker thread (the picture is immutable).</summary>
+    public bool PrepareRaster(int step) => rasters.Prepare(step, this, static (sprite, scale) => sprite.Rasterize(scale));
+
     /// <summary>The raster for a scale step and the exact scale it was drawn at.</summary>
     public (RasterImage Image, float Scale) Raster(int step)
     {

@@ -5,6 +5,9 @@ public static class UISprites
 {
     public const string Close = "UI/button_close";
     public const string Play = "UI/button_video";
+    public const string Pause = "UI/button_pause";
+    public const string Resume = "UI/button_play";
+    public const string Speed = "UI/button_speed";
     public const string Next = "UI/button_next";
     public const string Home = "UI/button_home";
     public const string Settings = "UI/button_settings";
@@ -13,4 +16,6 @@ public static class UISprites
     public const string Coin = "Common/coin";
     public const string Keeper = "UI/keeper";
     public const string BubbleTail = "UI/bubble_tail";
+    public const string Hand = "Common/hand";
+    public const string GhostTouch = "UI/ghost_touch";
 }
