@@ -134,6 +134,12 @@ public sealed partial class HeadlessHost
     /// <summary>Holds a sideways tilt of <paramref name="x"/> g (the rest of gravity on y) for a while, then lets go.</summary>
     public void Tilt(float x, float seconds)
     {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Tilt(x, seconds);
+            return;
+        }
+
         var clamped = Math.Clamp(x, -1f, 1f);
         SetAcceleration(new Vector3(clamped, -MathF.Sqrt(1f - (clamped * clamped)), 0f));
         StepSeconds(seconds);

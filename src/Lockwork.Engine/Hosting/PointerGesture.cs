@@ -27,8 +27,11 @@ public enum PointerGestureKind
 /// <summary>One gesture of the host's pointer helpers: where it starts and the points it passes, one a frame.</summary>
 public sealed record PointerGesture(PointerGestureKind Kind, Vector2 From, IReadOnlyList<Vector2> Path);
 
-/// <summary>Plays the host's pointer gestures some other way than through the pointer (by keys, say).</summary>
+/// <summary>Plays the host's pointer gestures and tilts some other way than through the pointer and a set reading (by keys, say).</summary>
 public interface IGestureStandIn
 {
     void Play(PointerGesture gesture);
+
+    /// <summary>A sideways tilt of <paramref name="x"/> g held for <paramref name="seconds"/>, then let go.</summary>
+    void Tilt(float x, float seconds);
 }

@@ -46,7 +46,8 @@ internal sealed class KeyPlay : IDisposable
 /// a swipe, a click aimed at one spot of a larger piece and a drag of a piece that also takes taps go
 /// through the keyboard pointer: M, the arrows (with Shift for the last pixels), Enter held as its
 /// button. What has the focus, what is held and where the keyboard pointer is are read to know when to
-/// stop pressing; the input itself is keys only. A gesture keys cannot play fails, naming the room and step.
+/// stop pressing; the input itself is keys only, and a tilt is the arrows held until the device leans as
+/// far. A gesture keys cannot play fails, naming the room and step.
 /// </summary>
 internal sealed class KeyPlayer : IGestureStandIn
 {
@@ -67,12 +68,15 @@ internal sealed class KeyPlayer : IGestureStandIn
     private int step;
     private PointerGesture? playing;
 
+    /// <summary>A tilt's arrow let go and pressed again to hold the lean counts as the one held arrow it stands for.</summary>
+    private bool feathering;
+
     public KeyPlayer(GameHost game, KeyPlay play)
     {
         this.game = game;
         game.World.System<KeyboardSystem>().Pressed += key =>
         {
-            if (key != Key.Shift)
+            if (key != Key.Shift && !feathering)
             {
                 play.Keys++;
             }
@@ -92,14 +96,7 @@ internal sealed class KeyPlayer : IGestureStandIn
 
     public void Play(PointerGesture gesture)
     {
-        var where = Where();
-        if (where != room)
-        {
-            (room, step) = (where, 0);
-        }
-
-        step++;
-        playing = gesture;
+        NextStep(gesture);
         switch (gesture.Kind)
         {
             case PointerGestureKind.Click:
@@ -121,6 +118,59 @@ internal sealed class KeyPlayer : IGestureStandIn
                 Stroke(gesture.From, gesture.Path);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The arrow held until the device leans as far as the tilt asks, then feathered to stay there for
+    /// as long as the tilt lasts, and let go: the keys turn the device, they cannot set its reading.
+    /// </summary>
+    public void Tilt(float x, float seconds)
+    {
+        NextStep(null);
+        var target = MathF.Asin(Math.Clamp(x, -1f, 1f)) * 180f / MathF.PI;
+        var arrow = target >= 0f ? Key.Right : Key.Left;
+        var device = World.System<Accelerometer>();
+        var down = false;
+        var held = 0;
+        for (var frame = 0; held < (int)Math.Ceiling(seconds * World.FramesPerSecond); frame++)
+        {
+            if (frame > MoveFrames)
+            {
+                throw Fail($"the arrows never lean the device to {target:0}°");
+            }
+
+            var leansTooLittle = MathF.Abs(device.Roll) < MathF.Abs(target) - 0.5f;
+            if (leansTooLittle != down)
+            {
+                Keyboard.Feed(arrow, leansTooLittle);
+                down = leansTooLittle;
+            }
+
+            Host.Step();
+            feathering = true;
+            held += MathF.Abs(device.Roll) >= MathF.Abs(target) - 2f ? 1 : 0;
+        }
+
+        if (down)
+        {
+            Keyboard.Feed(arrow, false);
+        }
+
+        Host.Step();
+        feathering = false;
+    }
+
+    /// <summary>Counts the step, from 1 in each room, for the failure that names it.</summary>
+    private void NextStep(PointerGesture? gesture)
+    {
+        var where = Where();
+        if (where != room)
+        {
+            (room, step) = (where, 0);
+        }
+
+        step++;
+        playing = gesture;
     }
 
     private void Click(Vector2 at)
@@ -522,9 +572,8 @@ internal sealed class KeyPlayer : IGestureStandIn
 
     private InvalidOperationException Fail(string why)
     {
-        var from = playing?.From ?? Vector2.Zero;
-        var hit = World.System<PointerSystem>().HitTest(from);
-        return new InvalidOperationException($"By keys, {room} step {step} ({playing?.Kind} at {Round(from)} on '{hit?.Name ?? "nothing"}'): {why}");
+        var gesture = playing is { } pointer ? $"{pointer.Kind} at {Round(pointer.From)} on '{World.System<PointerSystem>().HitTest(pointer.From)?.Name ?? "nothing"}'" : "Tilt";
+        return new InvalidOperationException($"By keys, {room} step {step} ({gesture}): {why}");
     }
 
     private static string Round(Vector2 screen) => $"({screen.X:0}, {screen.Y:0})";
