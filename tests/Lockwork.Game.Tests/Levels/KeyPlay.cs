@@ -41,7 +41,7 @@ internal sealed class KeyPlay : IDisposable
 /// <summary>
 /// Plays pointer gestures by keys, as a keyboard player would. A click on something is Tab or
 /// Shift+Tab (whichever way is shorter) until the focus is on what the click reaches, then Enter; a
-/// piece that is only dragged is picked up so (Enter), carried by Tab to the place where the mouse
+/// piece that is only dragged is picked up with Enter, carried by Tab to the place where the mouse
 /// would drop it, or by the arrows when no place is there, and dropped (Enter). A press held, a stroke,
 /// a swipe, a click aimed at one spot of a larger piece and a drag of a piece that also takes taps go
 /// through the keyboard pointer: M, the arrows (with Shift for the last pixels), Enter held as its
