@@ -1,8 +1,8 @@
 using System.Numerics;
-using Lockwork.Engine.Audio;
 using Lockwork.Desktop.CommandLine;
 using Lockwork.Desktop.Window;
 using Lockwork.Engine;
+using Lockwork.Engine.Audio;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 

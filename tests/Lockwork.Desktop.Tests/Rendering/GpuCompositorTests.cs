@@ -5,8 +5,8 @@ using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Raylib_cs;
-using Color = Lockwork.Engine.Color;
 using SkiaSharp;
+using Color = Lockwork.Engine.Color;
 
 namespace Lockwork.Desktop.Tests.Rendering;
 
@@ -102,7 +102,7 @@ public sealed class GpuCompositorTests(GpuContext gpu) : IClassFixture<GpuContex
         Assert.True(largest <= 2, $"The window differs from the off-screen frame by up to {largest}; see window_direct_{blurred}.png in {OutputFolder}.");
     }
 
-        [SkippableFact]
+    [SkippableFact]
     public void Images_are_uploaded_once_per_version_and_dropped_when_disposed()
     {
         Skip.If(gpu.Unavailable is not null, gpu.Unavailable);
