@@ -3,10 +3,21 @@ using Lockwork.Engine.Input;
 
 namespace Lockwork.Engine.Hosting;
 
-/// <summary>Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one frame per pointer move.</summary>
+/// <summary>
+/// Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one frame
+/// per pointer move, as fast as the world takes it, or at a person's pace with <see cref="Pacing"/>;
+/// with a <see cref="GestureStandIn"/> the pointer helpers hand their gestures to it instead and the
+/// pointer is never fed.
+/// </summary>
 public sealed partial class HeadlessHost
 {
     private const int SwipeSteps = 6;
+
+    /// <summary>When set, the helpers move like a player's hand (a recorded walkthrough is watched); null runs them at full speed.</summary>
+    public InputPacing? Pacing { get; set; }
+
+    /// <summary>Plays the pointer helpers' gestures in the pointer's place while set.</summary>
+    public IGestureStandIn? GestureStandIn { get; set; }
 
     private PointerSystem PointerInput => World.System<PointerSystem>();
 
@@ -17,38 +28,95 @@ public sealed partial class HeadlessHost
 
     public void ClickScreen(Vector2 screen)
     {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Click, screen, []));
+            return;
+        }
+
+        RestBefore(screen);
         PointerTo(screen, down: true);
+        Step((Pacing?.ClickHoldFrames ?? 1) - 1);
         PointerTo(screen, down: false);
     }
 
     /// <summary>Presses on the node's screen centre and keeps the pointer down.</summary>
-    public void Press(Node node) => PointerTo(ScreenCentreOf(node), down: true);
+    public void Press(Node node)
+    {
+        var at = ScreenCentreOf(node);
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Press, at, []));
+            return;
+        }
+
+        RestBefore(at);
+        PointerTo(at, down: true);
+    }
 
     /// <summary>Releases the pointer where it is.</summary>
-    public void Release() => PointerTo(PointerInput.ScreenPosition, down: false);
+    public void Release()
+    {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Release, PointerInput.ScreenPosition, []));
+            return;
+        }
+
+        PointerTo(PointerInput.ScreenPosition, down: false);
+    }
 
     /// <summary>Grabs the node at its centre and drags it to a world point in <paramref name="steps"/> moves.</summary>
     public void Drag(Node node, Vector3 toWorld, int steps = 12)
     {
         var from = ScreenCentreOf(node);
         var to = WorldToScreen(toWorld);
-        PointerTo(from, down: true);
-        for (var i = 1; i <= Math.Max(1, steps); i++)
+        var path = Enumerable.Range(1, Math.Max(1, steps)).Select(i => Vector2.Lerp(from, to, i / (float)Math.Max(1, steps))).ToList();
+        if (GestureStandIn is { } standIn)
         {
-            PointerTo(Vector2.Lerp(from, to, i / (float)Math.Max(1, steps)), down: true);
+            standIn.Play(new PointerGesture(PointerGestureKind.DragTo, from, path));
+            return;
+        }
+
+        RestBefore(from);
+        PointerTo(from, down: true);
+        if (Pacing is { } pacing)
+        {
+            StrokeThrough(pacing, [from, to], down: true);
+        }
+        else
+        {
+            foreach (var point in path)
+            {
+                PointerTo(point, down: true);
+            }
         }
 
         PointerTo(to, down: false);
     }
 
-    /// <summary>Grabs the node at its centre and moves the pointer through world points, one per frame.</summary>
+    /// <summary>Grabs the node at its centre and moves the pointer through world points, one per frame (or at the hand's pace).</summary>
     public void DragPath(Node node, IReadOnlyList<Vector3> worldPoints)
     {
         var from = ScreenCentreOf(node);
-        PointerTo(from, down: true);
-        foreach (var point in worldPoints)
+        if (GestureStandIn is { } standIn)
         {
-            PointerTo(WorldToScreen(point), down: true);
+            standIn.Play(new PointerGesture(PointerGestureKind.DragPath, from, [.. worldPoints.Select(WorldToScreen)]));
+            return;
+        }
+
+        RestBefore(from);
+        PointerTo(from, down: true);
+        if (Pacing is { } pacing)
+        {
+            StrokeThrough(pacing, [from, .. worldPoints.Select(WorldToScreen)], down: true);
+        }
+        else
+        {
+            foreach (var point in worldPoints)
+            {
+                PointerTo(WorldToScreen(point), down: true);
+            }
         }
 
         PointerTo(PointerInput.ScreenPosition, down: false);
@@ -59,10 +127,19 @@ public sealed partial class HeadlessHost
     {
         var from = ScreenCentreOf(node);
         var to = from + (Vector2.Normalize(direction) * distancePixels);
-        PointerTo(from, down: true);
-        for (var i = 1; i <= SwipeSteps; i++)
+        var path = Enumerable.Range(1, SwipeSteps).Select(i => Vector2.Lerp(from, to, i / (float)SwipeSteps)).ToList();
+        if (GestureStandIn is { } standIn)
         {
-            PointerTo(Vector2.Lerp(from, to, i / (float)SwipeSteps), down: true);
+            standIn.Play(new PointerGesture(PointerGestureKind.Swipe, from, path));
+            return;
+        }
+
+        // A swipe stays quick even at a hand's pace: its speed is what makes it a swipe.
+        RestBefore(from);
+        PointerTo(from, down: true);
+        foreach (var point in path)
+        {
+            PointerTo(point, down: true);
         }
 
         PointerTo(to, down: false);
@@ -83,7 +160,14 @@ public sealed partial class HeadlessHost
     /// <summary>Holds a sideways tilt of <paramref name="x"/> g (the rest of gravity on y) for a while, then lets go.</summary>
     public void Tilt(float x, float seconds)
     {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Tilt(x, seconds);
+            return;
+        }
+
         var clamped = Math.Clamp(x, -1f, 1f);
+        RestBefore(null);
         SetAcceleration(new Vector3(clamped, -MathF.Sqrt(1f - (clamped * clamped)), 0f));
         StepSeconds(seconds);
         ClearAcceleration();
@@ -92,6 +176,7 @@ public sealed partial class HeadlessHost
     /// <summary>Holds keys down together for a while (tilting with the arrows, say), then lets go of them.</summary>
     public void HoldKeys(double seconds, params Key[] keys)
     {
+        RestBefore(null);
         foreach (var key in keys)
         {
             KeyboardInput.Feed(key, true);
@@ -109,6 +194,7 @@ public sealed partial class HeadlessHost
     /// <summary>Puts a key down and keeps it down (Enter held as the keyboard pointer's button, say), one frame.</summary>
     public void KeyDown(Key key)
     {
+        RestBefore(null);
         KeyboardInput.Feed(key, true);
         Step();
     }
@@ -123,8 +209,9 @@ public sealed partial class HeadlessHost
     /// <summary>Presses a key for one frame and releases it on the next.</summary>
     public void PressKey(Key key)
     {
+        RestBefore(null);
         KeyboardInput.Feed(key, true);
-        Step();
+        Step(Pacing?.ClickHoldFrames ?? 1);
         KeyboardInput.Feed(key, false);
         Step();
     }
@@ -132,6 +219,7 @@ public sealed partial class HeadlessHost
     /// <summary>Presses a key while another is held (Shift+Tab), releasing both.</summary>
     public void PressKey(Key held, Key key)
     {
+        RestBefore(null);
         KeyboardInput.Feed(held, true);
         PressKey(key);
         KeyboardInput.Feed(held, false);
@@ -158,6 +246,33 @@ public sealed partial class HeadlessHost
     {
         using var scope = World.Enter();
         return ScreenSpace.FromWorld(world);
+    }
+
+    /// <summary>
+    /// With pacing, and nothing held, the hand glides to where the next step starts
+    /// (<paramref name="next"/>, or stays where it is for a key) and rests there a moment.
+    /// </summary>
+    private void RestBefore(Vector2? next)
+    {
+        if (Pacing is not { } pacing || PointerInput.IsDown)
+        {
+            return;
+        }
+
+        if (next is { } to && Vector2.Distance(PointerInput.ScreenPosition, to) > 1f)
+        {
+            StrokeThrough(pacing, [PointerInput.ScreenPosition, to], down: false);
+        }
+
+        Step(pacing.RestFrames(World.FramesPerSecond));
+    }
+
+    private void StrokeThrough(InputPacing pacing, IReadOnlyList<Vector2> screenPoints, bool down)
+    {
+        foreach (var point in pacing.Stroke(screenPoints, World.FramesPerSecond))
+        {
+            PointerTo(point, down);
+        }
     }
 
     private void PointerTo(Vector2 screen, bool down)

@@ -187,24 +187,26 @@ public sealed class WalkthroughWindowTests
     }
 
     [Theory]
-    [InlineData(3, "3 8 1 5")] // the code typed on the keypad
+    [InlineData(3, "3", "8", "1", "5")] // the code typed on the keypad
     [InlineData(25, "←")] // the tilt
-    public void The_key_caption_names_what_the_replay_presses(int level, string keys)
+    public void The_key_caption_names_what_the_replay_presses(int level, params string[] keys)
     {
         using var watch = new WalkthroughRoom(level, balance: 100);
         watch.TapWalkthrough();
         var player = watch.WaitUntilPlaying();
-        var shown = new HashSet<string>();
+        var shown = new List<string>();
         while (!player.IsFinished)
         {
             watch.Host.Step();
-            if (watch.Window.ghost.keyCaption.Node.ActiveInHierarchy)
+            if (watch.Window.ghost.keyCaption.Node.ActiveInHierarchy && (shown.Count == 0 || shown[^1] != watch.Window.ghost.keyCaption.Text))
             {
                 shown.Add(watch.Window.ghost.keyCaption.Text);
             }
         }
 
-        Assert.Contains(keys, shown);
+        // Each key has a moment of its own, in the order pressed (the last keys pressed are the solution).
+        var single = shown.Where(caption => !caption.Contains(' ')).ToList();
+        Assert.True(single.TakeLast(keys.Length).SequenceEqual(keys), $"captions shown: {string.Join(" | ", shown)}");
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

@@ -25,7 +25,7 @@ internal sealed class RoomPlay : IDisposable
     };
 
     private static readonly AsyncLocal<RoomPlay?> Climbing = new();
-    private static readonly AsyncLocal<Action<InputRecording>?> Recording = new();
+    private static readonly AsyncLocal<RecordingOrder?> Recording = new();
     private readonly RoomPlay? climb;
     private readonly int seed;
     private InputRecorder? recorder;
@@ -109,11 +109,12 @@ internal sealed class RoomPlay : IDisposable
     /// <summary>
     /// Until disposed, every new play on this thread records the input given to the first room it
     /// enters, from the frame its curtain has lifted to the frame the room is stored as completed,
-    /// and hands the recording to <paramref name="solved"/>.
+    /// and hands the recording to <paramref name="solved"/>. <paramref name="paced"/> plays it at a
+    /// player's pace, so the walkthrough can be watched.
     /// </summary>
-    public static IDisposable RecordInto(Action<InputRecording> solved)
+    public static IDisposable RecordInto(Action<InputRecording> solved, bool paced = true)
     {
-        Recording.Value = solved;
+        Recording.Value = new RecordingOrder(solved, paced);
         return new RecordingEnd();
     }
 
@@ -277,19 +278,21 @@ internal sealed class RoomPlay : IDisposable
 
     private void StartRecording()
     {
-        if (Recording.Value is not { } solved || recorder is not null || climb is not null)
+        if (Recording.Value is not { } order || recorder is not null || climb is not null)
         {
             return;
         }
 
         var level = Room.id;
         recorder = new InputRecorder(Host.World, level, seed);
+        Host.Pacing = order.Paced ? new InputPacing(level) : null;
         void StopWhenStored()
         {
             if (Game.Preferences.GetLevelState(level) == GameManager.LevelState.COMPLETED)
             {
                 Host.World.FrameEnded -= StopWhenStored;
-                solved(recorder.Stop());
+                Host.Pacing = null;
+                order.Solved(recorder.Stop());
             }
         }
 
@@ -309,6 +312,8 @@ internal sealed class RoomPlay : IDisposable
     {
         public void Dispose() => Climbing.Value = null;
     }
+
+    private sealed record RecordingOrder(Action<InputRecording> Solved, bool Paced);
 
     private sealed class RecordingEnd : IDisposable
     {

@@ -1,6 +1,9 @@
+using System.Reflection;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
+using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
+using Xunit.Abstractions;
 
 namespace Lockwork.Game.Tests.Levels;
 
@@ -9,7 +12,7 @@ namespace Lockwork.Game.Tests.Levels;
 /// input, and replayed into a fresh game with the same seed and, as in the walkthrough window, no
 /// adverts, it must still solve the room, so a room change that breaks its walkthrough fails here. <c>tools/RecordWalkthroughs</c> records them anew.
 /// </summary>
-public sealed class WalkthroughTests
+public sealed class WalkthroughTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Levels => [.. PlaythroughAttribute.All.Keys.Order()];
 
@@ -20,14 +23,8 @@ public sealed class WalkthroughTests
         var recording = WalkthroughLibrary.Shipped.Load(level);
         Assert.True(recording is not null, $"level {level} has no walkthrough; record it with tools/RecordWalkthroughs {level}");
 
-        using var play = new RoomPlay(seed: recording.Seed, adverts: false).Enter(level);
-        var replay = new InputReplay(recording, play.Host.World, () => play.Host.Step());
-        while (!replay.IsFinished)
-        {
-            replay.Tick();
-        }
-
-        Assert.True(play.IsStoredCompleted, $"level {level}'s walkthrough no longer solves it ({play.StoredState} after {recording.Frames} frames); if the room changed on purpose, record it again with tools/RecordWalkthroughs {level}");
+        var state = Replay(recording);
+        Assert.True(state == GameManager.LevelState.COMPLETED, $"level {level}'s walkthrough no longer solves it ({state} after {recording.Frames} frames); if the room changed on purpose, record it again with tools/RecordWalkthroughs {level}");
     }
 
     [Fact]
@@ -45,7 +42,12 @@ public sealed class WalkthroughTests
         Assert.NotNull(WalkthroughLibrary.Shipped.Load(12));
     }
 
-    /// <summary>Records the playthroughs of the levels in LOCKWORK_RECORD_LEVELS (all when unset) into the folder the tool names.</summary>
+    /// <summary>
+    /// Records the playthroughs of the levels in LOCKWORK_RECORD_LEVELS (all when unset) into the
+    /// folder the tool names, at a player's pace; a room whose timed steps do not survive the pace
+    /// (its playthrough fails, or the recording does not replay to solved) is recorded at full speed
+    /// instead, and named in the output.
+    /// </summary>
     [RecordingFact]
     public void Record_the_playthroughs_as_walkthroughs()
     {
@@ -54,6 +56,7 @@ public sealed class WalkthroughTests
             ? list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse).ToList()
             : [.. PlaythroughAttribute.All.Keys.Order()];
         var failures = new List<string>();
+        var unpaced = new List<string>();
         foreach (var level in levels)
         {
             if (!PlaythroughAttribute.All.TryGetValue(level, out var playthrough))
@@ -62,30 +65,61 @@ public sealed class WalkthroughTests
                 continue;
             }
 
-            InputRecording? recorded = null;
-            try
+            var (recorded, pacedFault) = Record(level, playthrough, paced: true);
+            if (pacedFault is not null)
             {
-                using (RoomPlay.RecordInto(recording => recorded ??= recording))
+                (recorded, var fault) = Record(level, playthrough, paced: false);
+                if (fault is not null)
                 {
-                    PlaythroughAttribute.Run(playthrough);
+                    failures.Add(fault);
+                    continue;
                 }
-            }
-            catch (Exception ex)
-            {
-                failures.Add($"level {level}'s playthrough failed: {ex.Message}");
-                continue;
+
+                unpaced.Add($"level {level} ({pacedFault})");
             }
 
-            if (recorded is null || recorded.Level != level)
-            {
-                failures.Add($"level {level}'s playthrough never stored the room as completed");
-                continue;
-            }
-
-            recorded.Save(library.PathOf(level));
+            recorded!.Save(library.PathOf(level));
         }
 
+        output.WriteLine(unpaced.Count == 0 ? "every room recorded at a player's pace" : $"recorded at full speed: {string.Join("; ", unpaced)}");
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>Replays a recording into a fresh game with its seed and no adverts, and says how the room was left.</summary>
+    private static GameManager.LevelState Replay(InputRecording recording)
+    {
+        using var play = new RoomPlay(seed: recording.Seed, adverts: false).Enter(recording.Level);
+        var replay = new InputReplay(recording, play.Host.World, () => play.Host.Step());
+        while (!replay.IsFinished)
+        {
+            replay.Tick();
+        }
+
+        return play.StoredState;
+    }
+
+    /// <summary>The playthrough's recording once it replays to solved, or why it does not.</summary>
+    private static (InputRecording? Recording, string? Fault) Record(int level, MethodInfo playthrough, bool paced)
+    {
+        InputRecording? recorded = null;
+        try
+        {
+            using (RoomPlay.RecordInto(recording => recorded ??= recording, paced))
+            {
+                PlaythroughAttribute.Run(playthrough);
+            }
+        }
+        catch (Exception ex)
+        {
+            return (null, $"level {level}'s playthrough failed: {ex.Message.ReplaceLineEndings(" ")}");
+        }
+
+        if (recorded is null || recorded.Level != level)
+        {
+            return (null, $"level {level}'s playthrough never stored the room as completed");
+        }
+
+        return Replay(recorded) == GameManager.LevelState.COMPLETED ? (recorded, null) : (null, $"level {level}'s recording does not replay to solved");
     }
 }
 

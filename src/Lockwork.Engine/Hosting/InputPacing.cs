@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Lockwork.Engine.Hosting;
+
+/// <summary>
+/// The pace of a person's hand for the host's input helpers, so what they record can be watched: the
+/// hand moves to the next piece and rests there before each step, strokes travel at a hand's speed
+/// with ease in and out, and a click holds the button down for a few frames. Without it the helpers
+/// run as fast as the world can take the input.
+/// </summary>
+public sealed class InputPacing
+{
+    private readonly Random random;
+
+    /// <param name="seed">Draws the rests, so a paced run repeats frame for frame.</param>
+    public InputPacing(int seed = 1) => random = new Random(seed);
+
+    /// <summary>The shortest and longest rest before a step, in seconds; each rest is drawn between them.</summary>
+    public (double Min, double Max) RestSeconds { get; init; } = (0.4, 0.7);
+
+    /// <summary>How fast the hand travels, in design pixels a second (its mean speed over a stroke).</summary>
+    public float HandSpeed { get; init; } = 750f;
+
+    /// <summary>The shortest stroke, however near its end.</summary>
+    public double MinStrokeSeconds { get; init; } = 0.3;
+
+    /// <summary>Frames a click holds the button down.</summary>
+    public int ClickHoldFrames { get; init; } = 4;
+
+    /// <summary>Frames of one rest, drawn anew each time.</summary>
+    public int RestFrames(int framesPerSecond)
+    {
+        var seconds = RestSeconds.Min + (random.NextDouble() * (RestSeconds.Max - RestSeconds.Min));
+        return (int)Math.Round(seconds * framesPerSecond);
+    }
+
+    /// <summary>Frames a stroke of <paramref name="distance"/> design pixels takes.</summary>
+    public int StrokeFrames(float distance, int framesPerSecond) =>
+        (int)Math.Ceiling(Math.Max(MinStrokeSeconds, distance / HandSpeed) * framesPerSecond);
+
+    /// <summary>
+    /// The points a hand passes, one a frame, moving through <paramref name="points"/> (the first is
+    /// where it starts) with ease in and out; every given point is passed on a frame of its own, so
+    /// a path that turns on a point still reaches it.
+    /// </summary>
+    public IEnumerable<Vector2> Stroke(IReadOnlyList<Vector2> points, int framesPerSecond)
+    {
+        var along = new float[points.Count];
+        for (var i = 1; i < points.Count; i++)
+        {
+            along[i] = along[i - 1] + Vector2.Distance(points[i - 1], points[i]);
+        }
+
+        var length = along[^1];
+        var frames = StrokeFrames(length, framesPerSecond);
+        var next = 1;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var reached = length * Ease(frame / (float)frames);
+            for (; next < points.Count && along[next] <= reached; next++)
+            {
+                yield return points[next];
+            }
+
+            if (next < points.Count)
+            {
+                var segment = along[next] - along[next - 1];
+                yield return OnQuarterPixels(Vector2.Lerp(points[next - 1], points[next], (reached - along[next - 1]) / segment));
+            }
+        }
+    }
+
+    /// <summary>A hand's points need no finer grain, and a recording stays short.</summary>
+    private static Vector2 OnQuarterPixels(Vector2 point) => new(MathF.Round(point.X * 4f) / 4f, MathF.Round(point.Y * 4f) / 4f);
+
+    private static float Ease(float t) => t * t * (3f - (2f * t));
+}
