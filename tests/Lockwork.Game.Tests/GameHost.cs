@@ -13,6 +13,7 @@ using Lockwork.Game.Services.Desktop;
 using Lockwork.Game.Services.Network;
 using Lockwork.Game.Services.Push;
 using Lockwork.Game.Tests.Fakes;
+using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests;
@@ -75,6 +76,7 @@ internal sealed class GameHost : IDisposable
 
         Host.LoadScene(GameScene.Path);
         Host.Step();
+        KeyPlay.Attach(this);
     }
 
     public HeadlessHost Host { get; }

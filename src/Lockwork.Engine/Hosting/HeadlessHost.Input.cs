@@ -5,7 +5,9 @@ namespace Lockwork.Engine.Hosting;
 
 /// <summary>
 /// Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one frame
-/// per pointer move, as fast as the world takes it, or at a person's pace with <see cref="Pacing"/>.
+/// per pointer move, as fast as the world takes it, or at a person's pace with <see cref="Pacing"/>;
+/// with a <see cref="GestureStandIn"/> the pointer helpers hand their gestures to it instead and the
+/// pointer is never fed.
 /// </summary>
 public sealed partial class HeadlessHost
 {
@@ -13,6 +15,9 @@ public sealed partial class HeadlessHost
 
     /// <summary>When set, the helpers move like a player's hand (a recorded walkthrough is watched); null runs them at full speed.</summary>
     public InputPacing? Pacing { get; set; }
+
+    /// <summary>Plays the pointer helpers' gestures in the pointer's place while set.</summary>
+    public IGestureStandIn? GestureStandIn { get; set; }
 
     private PointerSystem PointerInput => World.System<PointerSystem>();
 
@@ -23,6 +28,12 @@ public sealed partial class HeadlessHost
 
     public void ClickScreen(Vector2 screen)
     {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Click, screen, []));
+            return;
+        }
+
         RestBefore(PacedGesture.Click, screen);
         PointerTo(screen, down: true);
         Step((Pacing?.ClickHoldFrames ?? 1) - 1);
@@ -33,18 +44,40 @@ public sealed partial class HeadlessHost
     public void Press(Node node)
     {
         var at = ScreenCentreOf(node);
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Press, at, []));
+            return;
+        }
+
         RestBefore(PacedGesture.Press, at);
         PointerTo(at, down: true);
     }
 
     /// <summary>Releases the pointer where it is.</summary>
-    public void Release() => PointerTo(PointerInput.ScreenPosition, down: false);
+    public void Release()
+    {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Release, PointerInput.ScreenPosition, []));
+            return;
+        }
+
+        PointerTo(PointerInput.ScreenPosition, down: false);
+    }
 
     /// <summary>Grabs the node at its centre and drags it to a world point in <paramref name="steps"/> moves.</summary>
     public void Drag(Node node, Vector3 toWorld, int steps = 12)
     {
         var from = ScreenCentreOf(node);
         var to = WorldToScreen(toWorld);
+        var path = Enumerable.Range(1, Math.Max(1, steps)).Select(i => Vector2.Lerp(from, to, i / (float)Math.Max(1, steps))).ToList();
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.DragTo, from, path));
+            return;
+        }
+
         RestBefore(PacedGesture.Drag, from);
         PointerTo(from, down: true);
         if (Pacing is { } pacing)
@@ -53,9 +86,9 @@ public sealed partial class HeadlessHost
         }
         else
         {
-            for (var i = 1; i <= Math.Max(1, steps); i++)
+            foreach (var point in path)
             {
-                PointerTo(Vector2.Lerp(from, to, i / (float)Math.Max(1, steps)), down: true);
+                PointerTo(point, down: true);
             }
         }
 
@@ -66,6 +99,12 @@ public sealed partial class HeadlessHost
     public void DragPath(Node node, IReadOnlyList<Vector3> worldPoints)
     {
         var from = ScreenCentreOf(node);
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.DragPath, from, [.. worldPoints.Select(WorldToScreen)]));
+            return;
+        }
+
         RestBefore(PacedGesture.Drag, from);
         PointerTo(from, down: true);
         if (Pacing is { } pacing)
@@ -88,13 +127,19 @@ public sealed partial class HeadlessHost
     {
         var from = ScreenCentreOf(node);
         var to = from + (Vector2.Normalize(direction) * distancePixels);
+        var path = Enumerable.Range(1, SwipeSteps).Select(i => Vector2.Lerp(from, to, i / (float)SwipeSteps)).ToList();
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Play(new PointerGesture(PointerGestureKind.Swipe, from, path));
+            return;
+        }
 
         // A swipe stays quick even at a hand's pace: its speed is what makes it a swipe.
         RestBefore(PacedGesture.Swipe, from);
         PointerTo(from, down: true);
-        for (var i = 1; i <= SwipeSteps; i++)
+        foreach (var point in path)
         {
-            PointerTo(Vector2.Lerp(from, to, i / (float)SwipeSteps), down: true);
+            PointerTo(point, down: true);
         }
 
         PointerTo(to, down: false);
@@ -115,6 +160,12 @@ public sealed partial class HeadlessHost
     /// <summary>Holds a sideways tilt of <paramref name="x"/> g (the rest of gravity on y) for a while, then lets go.</summary>
     public void Tilt(float x, float seconds)
     {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Tilt(x, seconds);
+            return;
+        }
+
         var clamped = Math.Clamp(x, -1f, 1f);
         RestBefore(PacedGesture.HeldKeys, null);
         SetAcceleration(new Vector3(clamped, -MathF.Sqrt(1f - (clamped * clamped)), 0f));

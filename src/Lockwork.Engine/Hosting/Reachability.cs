@@ -40,7 +40,7 @@ public static class Reachability
     /// </summary>
     public static IReadOnlyList<PieceReach> Measure(World world, params Node?[] scopes)
     {
-        var frame = new Frame(new DrawListBuilder().Build(world, (int)Camera.DesignWidth, (int)Camera.DesignHeight));
+        var frame = new Frame(new DrawListBuilder().Build(world, (int)Camera.DesignWidth, (int)Camera.DesignHeight), world.TryGetSystem<FocusSystem>()?.Ring);
         var result = new List<PieceReach>();
         foreach (var node in world.AllNodes())
         {
@@ -76,15 +76,18 @@ public static class Reachability
                MathF.Min(a.Y, b.Y) >= -0.5f && MathF.Max(a.Y, b.Y) <= Camera.DesignHeight + 0.5f;
     }
 
-    /// <summary>The index of the command on top at a screen point (design pixels, origin bottom-left); -1 for none, or under a blur.</summary>
-    private static int TopDrawnAt(DrawList list, Vector2 screen)
+    /// <summary>
+    /// The index of the command on top at a screen point (design pixels, origin bottom-left); -1 for
+    /// none, or under a blur. The focus ring is only an outline that takes no click: it hides nothing.
+    /// </summary>
+    private static int TopDrawnAt(DrawList list, Vector2 screen, Node? ring)
     {
         var output = new Vector2(screen.X * list.Scale, (Camera.DesignHeight - screen.Y) * list.Scale);
         var commands = list.AsSpan();
         for (var i = commands.Length - 1; i >= 0; i--)
         {
             ref readonly var command = ref commands[i];
-            if (command.Clip is { } clip && !Within(clip, output))
+            if ((command.Clip is { } clip && !Within(clip, output)) || (ring is not null && command.Owner is { } owner && owner.IsSelfOrDescendantOf(ring)))
             {
                 continue;
             }
@@ -231,7 +234,7 @@ public static class Reachability
     private readonly record struct Look(Node Root, int TopIndex, List<RectI>? Clips);
 
     /// <summary>The drawn frame, with who drew what, for asking whether a piece shows at a point.</summary>
-    private sealed class Frame(DrawList list)
+    private sealed class Frame(DrawList list, Node? ring)
     {
         private readonly Dictionary<Node, Look> looks = [];
 
@@ -243,7 +246,7 @@ public static class Reachability
         /// </summary>
         public bool Shows(Look look, Vector2 screen)
         {
-            var top = TopDrawnAt(list, screen);
+            var top = TopDrawnAt(list, screen, ring);
             if (top == int.MaxValue)
             {
                 return false;

@@ -68,9 +68,16 @@ public sealed class PointerSystem : IFrameSystem
         };
     }
 
+    /// <summary>
+    /// Why the mouse is refused, while it is: a run played by keys alone, where the pointer moves only
+    /// through <see cref="Enqueue"/> by the keyboard's own hand and any <see cref="Feed"/> is a fault.
+    /// </summary>
+    public string? MouseRefused { get; set; }
+
     /// <summary>Hands over the pointer's state for the next frame (design pixels): a move, and a press or release when the button changed.</summary>
     public void Feed(Vector2 screenPosition, bool isDown)
     {
+        RefuseMouse();
         var time = World.Time;
         Enqueue(new PointerInput(PointerInputKind.Move, screenPosition, time));
         if (isDown != fedDown)
@@ -106,6 +113,7 @@ public sealed class PointerSystem : IFrameSystem
     /// <summary>Adds wheel clicks for the next frame (positive scrolls up).</summary>
     public void FeedScroll(float clicks)
     {
+        RefuseMouse();
         fedScroll += clicks;
         Scrolled?.Invoke(clicks);
     }
@@ -114,6 +122,14 @@ public sealed class PointerSystem : IFrameSystem
     public Node? HitTest(Vector2 screenPosition) => PointerHit.FrontMost(World, screenPosition);
 
     public void Added(World world) => this.world = world;
+
+    private void RefuseMouse()
+    {
+        if (MouseRefused is { } why)
+        {
+            throw new InvalidOperationException($"The mouse was fed while {why}.");
+        }
+    }
 
     public void Step(World world)
     {

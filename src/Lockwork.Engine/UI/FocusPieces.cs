@@ -5,15 +5,17 @@ using Lockwork.Engine.Physics;
 namespace Lockwork.Engine.UI;
 
 /// <summary>
-/// A room's own pieces that take a tap or a drag, for the keyboard focus: a node with a live click
-/// handler, or else a drag handler, reached through an enabled world collider (its own or a child's). A piece takes the focus only
-/// while a click somewhere on it would reach it, so a piece under a window or another piece is passed by.
+/// A room's own pieces that take a tap or a drag, for the keyboard focus: a node with a live click,
+/// press or release handler (a lever or a button that acts on the press alone is as much a piece as
+/// one that waits for the click), or else a drag handler, reached through an enabled world collider
+/// (its own or a child's). A piece takes the focus only while a press somewhere on it would reach it,
+/// so a piece under a window or another piece is passed by.
 /// </summary>
 internal static class FocusPieces
 {
     private const int Grid = 8;
 
-    /// <summary>Every node that a world collider hands its click to, once each.</summary>
+    /// <summary>Every node that a world collider hands its tap or drag to, once each.</summary>
     public static IEnumerable<Node> All(World world) =>
         world.AllNodes()
             .Where(node => node.ActiveInHierarchy && !node.IsMarkedForDestroy && IsLiveWorldCollider(node))
@@ -21,11 +23,29 @@ internal static class FocusPieces
             .OfType<Node>()
             .Distinct();
 
-    /// <summary>Whether the node takes clicks through a world collider at all (on screen or not).</summary>
+    /// <summary>Whether the node itself takes a tap now: a live click, press or release handler on it.</summary>
+    public static bool TakesTaps(Node node) =>
+        node.Components.Any(c => c.IsActiveAndEnabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler);
+
+    /// <summary>The node a tap on <paramref name="hit"/> goes to: the nearest, from it up, that takes taps.</summary>
+    public static Node? TapHandler(Node? hit)
+    {
+        for (var node = hit; node is not null && !node.IsDestroyed; node = node.Parent)
+        {
+            if (TakesTaps(node))
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the node takes taps through a world collider at all (on screen or not).</summary>
     public static bool IsPiece(Node node) =>
         node.GetComponentInParent<Canvas>() is null && Colliders(node).Any();
 
-    /// <summary>A screen point where a click reaches the piece: its centre when that is free, else the first free spot of a grid over it.</summary>
+    /// <summary>A screen point where a press reaches the piece: its centre when that is free, else the first free spot of a grid over it.</summary>
     public static Vector2? TapPoint(World world, Node piece)
     {
         foreach (var collider in Colliders(piece))
@@ -71,15 +91,18 @@ internal static class FocusPieces
             : null;
     }
 
-    /// <summary>The enabled world colliders whose clicks go to the piece.</summary>
+    /// <summary>The enabled world colliders whose presses go to the piece.</summary>
     private static IEnumerable<Collider2D> Colliders(Node piece) =>
         piece.SelfAndDescendants()
             .Where(node => node.ActiveInHierarchy && IsLiveWorldCollider(node) && TakerOf(node) == piece)
             .SelectMany(node => node.GetComponents<Collider2D>().Where(c => c.IsActiveAndEnabled));
 
-    /// <summary>The node a press on <paramref name="hit"/> works: the one its click goes to, else the one it drags.</summary>
-    public static Node? TakerOf(Node? hit) =>
-        PointerDispatch.HandlerNode<IPointerClickHandler>(hit) ?? PointerDispatch.HandlerNode<IBeginDragHandler>(hit);
+    /// <summary>The node a press on <paramref name="hit"/> works: the one its tap goes to, else the one it drags.</summary>
+    public static Node? TakerOf(Node? hit) => TapHandler(hit) ?? PointerDispatch.HandlerNode<IBeginDragHandler>(hit);
+
+    /// <summary>Whether the node itself takes the focus as a piece: it takes taps, or drags.</summary>
+    public static bool TakesFocus(Node node) =>
+        TakesTaps(node) || node.Components.Any(c => c.IsActiveAndEnabled && c is IBeginDragHandler);
 
     /// <summary>Whether the piece is only dragged: it takes a drag and no click, so the keyboard picks it up rather than taps it.</summary>
     public static bool IsDragged(Node piece) =>

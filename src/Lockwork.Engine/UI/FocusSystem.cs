@@ -30,6 +30,7 @@ public sealed class FocusSystem : IFrameSystem
     internal static readonly Color Core = new(1f, 0.97f, 0.86f);
 
     private Node? ring;
+    private Vector2? pressedAt;
     private bool tapPressQueued;
 
     public FramePhase Phase => FramePhase.LateUpdate;
@@ -37,11 +38,48 @@ public sealed class FocusSystem : IFrameSystem
     /// <summary>The focused element, or none.</summary>
     public Node? Current { get; private set; }
 
+    /// <summary>The ring's node once it has been drawn.</summary>
+    public Node? Ring => ring;
+
     /// <summary>Whether the ring is drawn: the keyboard has been used since the last pointer press.</summary>
     public bool RingShown { get; private set; }
 
     /// <summary>Gives the focus to an element (none clears it); the ring shows or not as before.</summary>
     public void Focus(Node? target) => Current = target;
+
+    /// <summary>Whether a room's piece is held down by <see cref="Press"/>.</summary>
+    public bool IsPressing => pressedAt is not null;
+
+    /// <summary>
+    /// Puts a finger on the element: a button is clicked at once (<see cref="Tap"/>); a room's piece is
+    /// pressed through the pointer and stays pressed until <see cref="Release"/>, so a piece that acts
+    /// while held (a lever, a firefly) is held as long as the key is.
+    /// </summary>
+    public void Press(World world, Node target)
+    {
+        if (!FocusPieces.IsPiece(target))
+        {
+            Tap(world, target);
+            return;
+        }
+
+        if (pressedAt is null && FocusPieces.TapPoint(world, target) is { } point)
+        {
+            world.System<PointerSystem>().Enqueue(new PointerInput(PointerInputKind.Press, point, world.Time));
+            pressedAt = point;
+            KeyboardPressQueued();
+        }
+    }
+
+    /// <summary>Lets go of the piece held by <see cref="Press"/>, where it was pressed: a press and release in place are its click.</summary>
+    public void Release(World world)
+    {
+        if (pressedAt is { } point)
+        {
+            world.System<PointerSystem>().Enqueue(new PointerInput(PointerInputKind.Release, point, world.Time));
+            pressedAt = null;
+        }
+    }
 
     /// <summary>
     /// Clicks the element as the pointer would: a button at its centre (its click runs its actions), a
@@ -143,6 +181,16 @@ public sealed class FocusSystem : IFrameSystem
     }
 
     /// <summary>
+    /// The element a press at a screen point works, as the focus knows it: a UI element by its click
+    /// handler, a room's piece by what takes its tap or its drag; none where nothing would.
+    /// </summary>
+    public static Node? TargetAt(World world, Vector2 screen)
+    {
+        var hit = PointerHit.FrontMost(world, screen);
+        return hit?.GetComponentInParent<Canvas>() is null ? FocusPieces.TakerOf(hit) : PointerDispatch.HandlerNode<IPointerClickHandler>(hit);
+    }
+
+    /// <summary>
     /// Whether an element inside <paramref name="scope"/> takes a click now and a click would reach it:
     /// a UI element that shows, on its centre; a room's piece, somewhere on it.
     /// </summary>
@@ -150,7 +198,6 @@ public sealed class FocusSystem : IFrameSystem
     {
         var components = node.Components;
         if (node.IsDestroyed || node.IsMarkedForDestroy || !node.ActiveInHierarchy ||
-            !components.Any(c => c is IPointerClickHandler or IBeginDragHandler && c.IsActiveAndEnabled) ||
             components.Any(c => c is Selectable { IsInteractable: false } or IFocusable { TakesFocus: false }) ||
             (scope is not null && !IsInside(node, scope)))
         {
@@ -159,10 +206,11 @@ public sealed class FocusSystem : IFrameSystem
 
         if (FocusPieces.IsPiece(node))
         {
-            return FocusPieces.TapPoint(world, node) is not null;
+            return FocusPieces.TakesFocus(node) && FocusPieces.TapPoint(world, node) is not null;
         }
 
-        if (node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null || CanvasGroup.EffectiveAlpha(node) <= 0f)
+        if (!components.Any(c => c is IPointerClickHandler && c.IsActiveAndEnabled) ||
+            node.GetComponent<RectTransform>() is null || node.GetComponentInParent<Canvas>() is null || CanvasGroup.EffectiveAlpha(node) <= 0f)
         {
             return false;
         }

@@ -9,7 +9,8 @@ namespace Lockwork.Game.UI;
 /// The desktop's Tab, Shift+Tab, Enter and M. The focus stays inside the top layer: an advert on
 /// screen, else the open code keyboard, else the top window, else the whole UI and the room's pieces. Whenever the layer
 /// holds no focus (a window has just opened, the focused button has gone) its main button takes it,
-/// so Enter taps the focused element, which is the main button unless Tab moved on. Enter on a piece
+/// so Enter taps the focused element, which is the main button unless Tab moved on; a room's piece
+/// stays pressed while Enter is held. Enter on a piece
 /// that is only dragged picks it up; then Tab and Shift+Tab carry it from place to place and Enter drops
 /// it. M switches the keyboard pointer on and off; while it is on, Enter held is its button. A window
 /// or the keypad opening over the room ends either, so Enter reaches what opened.
@@ -73,16 +74,23 @@ public sealed class KeyboardFocus : KeyListener
             }
             else
             {
-                Focus.Tap(World, target);
+                Focus.Press(World, target);
             }
         }
     }
 
     protected override void Update()
     {
-        if (Hand.IsButtonDown && !World.System<KeyboardSystem>().IsDown(Key.Enter))
+        var enterUp = !World.System<KeyboardSystem>().IsDown(Key.Enter);
+        if (Hand.IsButtonDown && enterUp)
         {
             Hand.Release();
+        }
+
+        // A piece pressed by Enter stays pressed while Enter is held, as under a finger.
+        if (Focus.IsPressing && enterUp)
+        {
+            Focus.Release(World);
         }
 
         var layer = Layer();
@@ -111,7 +119,8 @@ public sealed class KeyboardFocus : KeyListener
         }
     }
 
-    private Node? Layer()
+    /// <summary>What Tab walks now: an advert on screen, the open code keyboard or the top window; none for the whole screen.</summary>
+    public Node? Layer()
     {
         if (Adverts.OnScreen(World) is { } advert)
         {

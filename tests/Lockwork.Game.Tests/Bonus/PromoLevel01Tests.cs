@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Game.Bonus.PromoLevel01;
+using Lockwork.Game.Tests.Levels;
 using ArrowType = Lockwork.Game.Bonus.PromoLevel01.PromoLevel01Arrow.ArrowType;
 
 namespace Lockwork.Game.Tests.Bonus;
@@ -8,6 +9,7 @@ namespace Lockwork.Game.Tests.Bonus;
 public sealed class PromoLevel01Tests
 {
     [Fact]
+    [Playthrough(1, Bonus = true)]
     public void Each_arrow_shot_into_its_colours_spot_opens_the_door()
     {
         using var play = new BonusPlay().Enter(1);

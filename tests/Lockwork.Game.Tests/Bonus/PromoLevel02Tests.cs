@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Bonus.PromoLevel02;
+using Lockwork.Game.Tests.Levels;
 using Stage = Lockwork.Game.Bonus.PromoLevel02.PromoLevel02ItemType;
 
 namespace Lockwork.Game.Tests.Bonus;
@@ -13,6 +14,7 @@ public sealed class PromoLevel02Tests
     private static readonly Vector2 Down = new(0f, -1f);
 
     [Fact]
+    [Playthrough(2, Bonus = true)]
     public void The_button_brings_the_board_whose_melon_brings_the_table_the_pin_smashes_it_and_its_key_opens_the_door()
     {
         using var play = new BonusPlay().Enter(2);

@@ -1,11 +1,13 @@
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Bonus.PromoLevel03;
+using Lockwork.Game.Tests.Levels;
 
 namespace Lockwork.Game.Tests.Bonus;
 
 public sealed class PromoLevel03Tests
 {
     [Fact]
+    [Playthrough(3, Bonus = true)]
     public void Turning_both_dials_to_the_carved_numerals_slides_them_apart_and_opens_the_door()
     {
         using var play = new BonusPlay().Enter(3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Bonus.PromoLevel04;
+using Lockwork.Game.Tests.Levels;
 
 namespace Lockwork.Game.Tests.Bonus;
 
@@ -15,6 +16,7 @@ public sealed class PromoLevel04Tests
     private static readonly Vector2[] Solution = [Left, Down, Left, Up, Left, Up, Right, Down, Left, Up, Right, Down];
 
     [Fact]
+    [Playthrough(4, Bonus = true)]
     public void Leaves_aside_the_button_lowers_the_board_the_cloth_wakes_the_marble_and_a_full_path_opens_the_door()
     {
         using var play = new BonusPlay().Enter(4);

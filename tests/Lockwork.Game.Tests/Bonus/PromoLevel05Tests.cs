@@ -1,5 +1,6 @@
 using Lockwork.Engine.Physics;
 using Lockwork.Game.Bonus.PromoLevel05;
+using Lockwork.Game.Tests.Levels;
 
 namespace Lockwork.Game.Tests.Bonus;
 
@@ -8,6 +9,7 @@ public sealed class PromoLevel05Tests
     private const int Tentacles = 8;
 
     [Fact]
+    [Playthrough(5, Bonus = true)]
     public void Tapped_tentacles_fly_home_the_first_brings_the_body_the_last_wakes_the_octopus_and_it_swims_off_the_door()
     {
         using var play = new BonusPlay().Enter(5);

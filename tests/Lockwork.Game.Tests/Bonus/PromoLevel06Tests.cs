@@ -1,4 +1,5 @@
 using Lockwork.Game.Bonus.PromoLevel06;
+using Lockwork.Game.Tests.Levels;
 
 namespace Lockwork.Game.Tests.Bonus;
 
@@ -13,6 +14,7 @@ public sealed class PromoLevel06Tests
     ];
 
     [Fact]
+    [Playthrough(6, Bonus = true)]
     public void Each_row_tapped_in_its_plaques_order_is_carved_in_gold_and_the_third_opens_the_door()
     {
         using var play = new BonusPlay().Enter(6);

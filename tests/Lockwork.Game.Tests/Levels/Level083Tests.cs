@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Levels.Level083;
 
 namespace Lockwork.Game.Tests.Levels;
@@ -73,6 +75,34 @@ public sealed class Level083Tests
 
         Assert.InRange(door.LocalPosition.Y, 0.45f, 0.55f);
         Assert.Equal(0, room.Get<Level083Valve>("Crank").dragDirection);
+    }
+
+    [Fact]
+    public void By_keys_the_crank_carried_to_its_right_hand_spot_drives_the_box_as_a_resting_finger_does()
+    {
+        using var room = new RoomPlay().Enter(Location083.Id);
+        Engage(room, Box);
+        var crank = room.Find("Crank");
+        var focus = room.Host.World.System<FocusSystem>();
+        var hand = room.Host.World.System<KeyboardPointer>();
+        for (var i = 0; i < 20 && focus.Current != crank; i++)
+        {
+            room.Host.PressKey(Key.Tab);
+        }
+
+        room.Host.PressKey(Key.Enter);
+        Assert.Same(crank, hand.Held);
+        for (var i = 0; i < hand.Places.Count && hand.CurrentPlace?.Node.Name != "CrankTurnRight"; i++)
+        {
+            room.Host.PressKey(Key.Tab);
+        }
+
+        Assert.Equal("CrankTurnRight", hand.CurrentPlace?.Node.Name);
+        room.Host.Step(70 + KeyboardPointer.GlideFrames);
+        Assert.Equal(2, room.Get<Level083Valve>("Crank").dragDirection);
+        room.Host.PressKey(Key.Enter);
+
+        Assert.True(room.Get<Level083Box>("BoxGear").isComplete);
     }
 
     [Fact]

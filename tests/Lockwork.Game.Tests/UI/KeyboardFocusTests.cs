@@ -5,7 +5,9 @@ using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Core;
+using Lockwork.Game.Levels.Level009;
 using Lockwork.Game.Services.Consent;
+using Lockwork.Game.Tests.Levels;
 using Lockwork.Game.UI;
 
 namespace Lockwork.Game.Tests.UI;
@@ -126,6 +128,32 @@ public sealed class KeyboardFocusTests
 
         Assert.Equal(2, game.WaitForShownLevel().id);
         Assert.Equal(GameManager.LevelState.COMPLETED, game.Preferences.GetLevelState(1));
+    }
+
+    [Fact]
+    public void Tab_reaches_a_piece_that_acts_on_the_press_alone_and_Enter_held_keeps_it_pressed()
+    {
+        using var play = new RoomPlay().Enter(9);
+        var fly = play.Get<Level009Fly>("LeftFly");
+        for (var tabs = 0; tabs < 12 && Focused(play.Game) != "LeftFly"; tabs++)
+        {
+            Tab(play.Game);
+        }
+
+        Assert.Equal("LeftFly", Focused(play.Game));
+        AssertRingAround(play.Game, fly.Node);
+
+        // Held, Enter keeps the finger on it; let go, the pointer lifts.
+        var pointer = play.Host.World.System<PointerSystem>();
+        play.Host.KeyDown(Key.Enter);
+        play.Host.StepSeconds(0.5);
+        Assert.True(fly.IsActive, "the firefly wakes on the keyboard's press");
+        Assert.True(pointer.IsDown, "the press lasts while Enter is held");
+        Assert.Contains("Magic", play.Sounds);
+
+        play.Host.KeyUp(Key.Enter);
+        play.Host.Step();
+        Assert.False(pointer.IsDown);
     }
 
     private static GameHost OnMainPage()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Input;
 using Lockwork.Engine.Tweening;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Hints;
 using Lockwork.Game.Toolkit;
@@ -127,10 +128,16 @@ public sealed class Level042Lever : Component, IPointerDownHandler, IPointerUpHa
 
     private void FollowArrowKeys()
     {
+        // While the keyboard holds a piece or its pointer is on, the arrows move that, not the stick.
         var keyboard = World.System<KeyboardSystem>();
+        if (World.TryGetSystem<KeyboardPointer>() is { TakesArrows: true })
+        {
+            keyboard = null;
+        }
+
         foreach (var (key, angle) in ArrowKeys)
         {
-            if (keyboard.IsDown(key))
+            if (keyboard?.IsDown(key) == true)
             {
                 if (!isKeyActive)
                 {

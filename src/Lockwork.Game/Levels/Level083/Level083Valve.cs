@@ -2,6 +2,7 @@ using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Animation;
 using Lockwork.Engine.Input;
+using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
 using Lockwork.Game.Core;
 using Lockwork.Game.Hints;
@@ -12,8 +13,10 @@ namespace Lockwork.Game.Levels.Level083;
 /// <summary>
 /// The crank. Dragged sideways it turns the main gear (left raises its angle, right lowers it) and
 /// sets the direction the engaged mechanism is driven in; a finger resting still keeps it driving.
+/// The keyboard, whose arrows step too little to count as a turn, carries it (Enter, Tab) to a spot
+/// on either side instead: the pointer glides there quickly enough to turn it and rests there.
 /// </summary>
-public sealed class Level083Valve : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class Level083Valve : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropSpots
 {
     public const string StateParameter = "State";
 
@@ -34,10 +37,15 @@ public sealed class Level083Valve : Component, IBeginDragHandler, IDragHandler, 
 
     public TutorialStar? starValve;
 
+    /// <summary>Where the keyboard carries the crank to turn it: one spot to its left, one to its right.</summary>
+    public List<Node> turnSpots = [];
+
     public Animator? animator;
 
     private Vector2 prePos;
     private Vector2 mousePositon;
+
+    public IEnumerable<Node> DropSpotsFor(Node held) => held == Node ? turnSpots : [];
 
     public void OnBeginDrag(PointerEventData eventData)
     {

@@ -30,6 +30,9 @@ public static class Location083
     private const float CrateStartX = 0.46f;
     private const float GearPitch = 0.4f;
 
+    /// <summary>How far beside the crank its keyboard spots lie: a glide there moves the pointer over 10 px a frame, and stays in the frame.</summary>
+    private const float CrankTurnReach = 0.75f;
+
     private static readonly Vector3 CrankPosition = new(1.6f, -1.9f, 0f);
     private static readonly Vector3 BoxPosition = new(-0.55f, -3.3f, 0f);
     private static readonly Vector2 DoorSize = new(0.8f, 0.66f);
@@ -82,7 +85,16 @@ public static class Location083
             mainGear = mainGear,
             controller = room.Controller,
             starValve = room.Star("StarCrank", CrankPosition),
+            turnSpots = [TurnSpot(room, "CrankTurnLeft", -CrankTurnReach), TurnSpot(room, "CrankTurnRight", CrankTurnReach)],
         });
+    }
+
+    /// <summary>A bare spot beside the crank, for the keyboard to carry it to.</summary>
+    private static Node TurnSpot(Room room, string name, float dx)
+    {
+        var spot = room.Root.AddChild(name);
+        spot.LocalPosition = CrankPosition + new Vector3(dx, 0f, 0f);
+        return spot;
     }
 
     private static Level083Lever AddLever(Room room, Level083Valve crank)
