@@ -109,7 +109,13 @@ public sealed class GpuCompositorTests(GpuContext gpu) : IClassFixture<GpuContex
         var compositor = gpu.Compositor!;
         BuildReferenceScene(host.World, blurred: false);
         host.Step();
-        compositor.Render(host.BuildDrawList());
+
+        // Still art moves onto rasters made at its exact scale after a few frames; count from there.
+        for (var i = 0; i < 4 || RasterWarmup.Of(host.World).IsBusy; i++)
+        {
+            compositor.Render(host.BuildDrawList());
+        }
+
         var held = compositor.TextureCount;
 
         compositor.Render(host.BuildDrawList());
