@@ -462,26 +462,21 @@ internal sealed class KeyPlayer : IGestureStandIn
         MoveHand(screen);
     }
 
-    /// <summary>Holds the arrows (with Shift for the last pixels) until the keyboard pointer, or the piece it holds, is on the point.</summary>
+    /// <summary>
+    /// Holds the arrows (with Shift for the last pixels) until the keyboard pointer, or the piece it holds, is on the
+    /// point; a held arrow speeds up, so it is let go of for a frame once its next stride would overshoot.
+    /// </summary>
     private void MoveHand(Vector2 screen)
     {
         var target = Vector2.Clamp(screen, Vector2.Zero, new Vector2(Camera.DesignWidth - 0.5f, Camera.DesignHeight - 0.5f));
         var held = new HashSet<Key>();
+        var run = 0;
         for (var frame = 0; ; frame++)
         {
             var off = target - Hand.Position;
-            var fine = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y)) < KeyboardPointer.Speed;
-            var stride = fine ? KeyboardPointer.FineSpeed : KeyboardPointer.Speed;
-            var wanted = new HashSet<Key>();
-            if (MathF.Abs(off.X) >= stride * 0.75f)
-            {
-                wanted.Add(off.X > 0 ? Key.Right : Key.Left);
-            }
-
-            if (MathF.Abs(off.Y) >= stride * 0.75f)
-            {
-                wanted.Add(off.Y > 0 ? Key.Up : Key.Down);
-            }
+            var far = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y));
+            var fine = far < KeyboardPointer.Speed;
+            var wanted = Arrows(off, fine ? KeyboardPointer.FineSpeed : KeyboardPointer.Speed);
 
             // Done, or the room took the held piece on the way (a butterfly settles on the flower it reaches).
             if (wanted.Count == 0 || !Hand.TakesArrows)
@@ -492,6 +487,12 @@ internal sealed class KeyPlayer : IGestureStandIn
             if (frame > MoveFrames)
             {
                 throw Fail($"the arrows never bring the pointer from {Round(Hand.Position)} to {Round(target)}");
+            }
+
+            run = fine ? 0 : wanted.SetEquals(held) ? run + 1 : 1;
+            if (run > 1 && KeyboardPointer.StrideOnFrame(run) > far)
+            {
+                (wanted, run) = ([], 0);
             }
 
             if (fine)
@@ -520,6 +521,23 @@ internal sealed class KeyPlayer : IGestureStandIn
         }
 
         Host.Step();
+    }
+
+    /// <summary>The arrows that bring the pointer nearer by strides of that length.</summary>
+    private static HashSet<Key> Arrows(Vector2 off, float stride)
+    {
+        var arrows = new HashSet<Key>();
+        if (MathF.Abs(off.X) >= stride * 0.75f)
+        {
+            arrows.Add(off.X > 0 ? Key.Right : Key.Left);
+        }
+
+        if (MathF.Abs(off.Y) >= stride * 0.75f)
+        {
+            arrows.Add(off.Y > 0 ? Key.Up : Key.Down);
+        }
+
+        return arrows;
     }
 
     /// <summary>Enter held: the keyboard pointer's button goes down.</summary>
