@@ -126,7 +126,11 @@ public sealed class KeyboardPointer : IFrameSystem
         }
     }
 
-    /// <summary>Carries the held piece back to where it was taken and lets go there; the piece is set home if the room leaves it away.</summary>
+    /// <summary>
+    /// Carries the held piece back to where it was taken and lets go there; the piece is set home if the room leaves it
+    /// away. A piece no longer where the pointer holds it has been taken over by the room (a solved room clears it
+    /// away): the pointer lets go where it is and the room keeps the piece where it put it.
+    /// </summary>
     public void PutBack()
     {
         if (Held is not { } piece || puttingBack?.Piece == piece)
@@ -135,6 +139,12 @@ public sealed class KeyboardPointer : IFrameSystem
         }
 
         script.Clear();
+        if (Vector2.Distance(ScreenSpace.FromWorld(piece.Position) + grabOffset, Position) > PutBackTolerance)
+        {
+            script.Enqueue((PointerInputKind.Release, Position));
+            return;
+        }
+
         GlideTo(takenAt);
         script.Enqueue((PointerInputKind.Release, takenAt));
         puttingBack = (piece, takenFrom, double.PositiveInfinity);

@@ -78,6 +78,17 @@ public sealed class KeyboardPointerTests : IDisposable
         Hand.PutBack();
         host.StepSeconds(1.5);
         VectorAssert(new Vector3(-1f, 0f, 0f), piece.Position);
+
+        // One the room has taken from under the pointer (a solved room clearing it away) stays where the room put it.
+        Hand.PickUp(host.World, piece);
+        Hand.StepPlace(1);
+        host.Step(KeyboardPointer.GlideFrames + 2);
+        piece.Position = new Vector3(0f, -2f, 0f);
+        Hand.PutBack();
+        host.StepSeconds(1.5);
+        Assert.Null(Hand.Held);
+        Assert.False(Pointer.IsDown);
+        VectorAssert(new Vector3(0f, -2f, 0f), piece.Position);
     }
 
     [Fact]
