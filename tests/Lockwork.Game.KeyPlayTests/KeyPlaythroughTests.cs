@@ -17,7 +17,6 @@ public sealed class KeyPlaythroughTests(ITestOutputHelper output)
     private static readonly Dictionary<string, string> NotByKeysYet = new()
     {
         ["level 83"] = "the crank drives only after a move of 10 px within a frame and stops at any smaller one; the playthrough rests the finger 30 px aside, which the arrows reach in 4 px steps, so it never keeps driving (by keys the crank is carried to a spot beside it instead)",
-        ["level 84"] = "the playthrough turns the crank by feeding the mouse itself, frame by frame until the cells have stepped, past the host's gestures that keys stand in for",
     };
 
     public static TheoryData<string> Rooms()
