@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lockwork.Engine;
-using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Levels.Level084;
