@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lockwork.Engine.Hosting;
 using Lockwork.Engine.Rendering;
+using Lockwork.Game.Levels.Shared;
 using SkiaSharp;
 
 namespace Lockwork.Bench;
@@ -10,16 +11,21 @@ namespace Lockwork.Bench;
 /// drawing the same list in the same run (alternating, best of several rounds), and compares the
 /// held frame with a single compose by a fresh compositor (tints through the filter, as one-off
 /// screenshots draw them). Prints the ratio distribution, the worst rooms and the largest pixel
-/// difference.
+/// difference. <c>--compositor-sweep --save DIR</c> also writes each room's held frame as
+/// <c>DIR/level-NNN.png</c>, for <see cref="PictureDiff"/> against another build's.
 /// </summary>
 internal static class CompositorSweep
 {
     private const int Rounds = 5;
     private const int ComposesPerRound = 20;
 
-    public static int Run()
+    public static int Run(string[] args)
     {
+        var saveTo = args is [_, "--save", var folder, ..] ? Directory.CreateDirectory(folder).FullName : null;
         using var host = new HeadlessHost();
+
+        // Seeded chance, so that two builds' pictures of a room can be compared.
+        host.World.Services.Set(new RoomRandom(1));
         var rooms = new List<(int Level, double Ours, double Bare, (int Largest, int Over2) Difference)>();
         foreach (var (level, list) in SettledRooms.Walk(host))
         {
@@ -33,6 +39,10 @@ internal static class CompositorSweep
             }
 
             rooms.Add((level, ours, baseline, LargestDifference(compositor, list)));
+            if (saveTo is not null)
+            {
+                compositor.SavePng(Path.Combine(saveTo, $"level-{level:D3}.png"));
+            }
         }
 
         var ratios = rooms.Select(r => r.Ours / r.Bare).Order().ToArray();

@@ -13,7 +13,12 @@ if (args is ["--gpu-sweep", ..])
 
 if (args is ["--compositor-sweep", ..])
 {
-    return CompositorSweep.Run();
+    return CompositorSweep.Run(args);
+}
+
+if (args is ["--picture-diff", var before, var after, ..])
+{
+    return PictureDiff.Run(before, after);
 }
 
 if (args is ["--sound", ..])
@@ -38,7 +43,7 @@ if (args is ["--second-world", ..])
 
 if (args is ["--room-switch", ..])
 {
-    return RoomSwitchBench.Run();
+    return RoomSwitchBench.Run(args);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -16,9 +16,11 @@ public sealed class Fragment(string path, Func<Node> build)
     }
 
     /// <summary>Builds a fresh tree under <paramref name="parent"/> at a world position.</summary>
-    public Node Instantiate(Node parent, Vector3 worldPosition)
+    public Node Instantiate(Node parent, Vector3 worldPosition) => Place(build(), parent, worldPosition);
+
+    /// <summary>Puts a tree built earlier (<see cref="Instantiate(Node?)"/> without a parent) under <paramref name="parent"/> at a world position.</summary>
+    public static Node Place(Node node, Node parent, Vector3 worldPosition)
     {
-        var node = build();
         node.LocalPosition = worldPosition;
         node.SetParent(parent, keepWorld: true);
         return node;

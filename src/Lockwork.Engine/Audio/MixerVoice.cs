@@ -9,6 +9,7 @@ internal sealed class MixerVoice : IAudioVoice
     private const int FadeOutFrames = AudioMixer.SampleRate / 200;
 
     private readonly AudioMixer mixer;
+    private readonly short[] samples;
     private readonly int frames;
     private float volume;
     private float pitch;
@@ -28,7 +29,9 @@ internal sealed class MixerVoice : IAudioVoice
         Order = order;
         this.volume = volume;
         this.loop = loop;
-        frames = clip.Samples.Length / Math.Max(1, clip.Channels);
+        // Held for the voice's life: the clip may release its samples while this still plays.
+        samples = clip.Samples;
+        frames = samples.Length / Math.Max(1, clip.Channels);
         Pitch = pitch;
         Position = Math.Clamp(startTime * (double)clip.SampleRate, 0, frames);
         IsEnded = frames == 0 || (!loop && Position >= frames);
@@ -139,7 +142,6 @@ internal sealed class MixerVoice : IAudioVoice
 
         // Volume changes ramp over the block, so a fade has no steps.
         var ramp = stopping ? -fadeStep : (target - gain) / output.Length;
-        var samples = Clip.Samples;
         var channels = Clip.Channels;
         for (var n = 0; n < output.Length; n++)
         {

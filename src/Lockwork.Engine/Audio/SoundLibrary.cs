@@ -1,7 +1,7 @@
 namespace Lockwork.Engine.Audio;
 
 /// <summary>
-/// Every clip of a sound folder, decoded once. A clip's name is its file name without the
+/// Every clip of a sound folder, each checked at load and decoded on first use. A clip's name is its file name without the
 /// extension (case-sensitive); clips are kept in ordinal name order so lookups are stable.
 /// </summary>
 public sealed class SoundLibrary
@@ -50,8 +50,7 @@ public sealed class SoundLibrary
         var name = Path.GetFileNameWithoutExtension(path);
         try
         {
-            using var stream = File.OpenRead(path);
-            return WavReader.Read(name, stream);
+            return WavReader.Open(name, path);
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {

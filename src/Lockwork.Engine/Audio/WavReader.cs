@@ -21,6 +21,41 @@ public static class WavReader
 
     public static AudioClip Read(string name, ReadOnlySpan<byte> bytes)
     {
+        var (format, data) = Layout(name, bytes);
+        return new AudioClip(name, Decode(name, bytes.Slice(data.Start, data.Length), format), format.SampleRate, format.Channels);
+    }
+
+    /// <summary>
+    /// Checks a WAV file now and decodes its samples on first use, and again after
+    /// <see cref="AudioClip.Release"/>; a file that can no longer be read then plays as silence, with a warning.
+    /// </summary>
+    public static AudioClip Open(string name, string path)
+    {
+        var (format, data) = Layout(name, File.ReadAllBytes(path));
+        var bytesPerSample = format.BytesPerSample;
+        return new AudioClip(name, format.SampleRate, format.Channels, data.Length / bytesPerSample, () => DecodeFile(name, path, format, data));
+    }
+
+    private static short[] DecodeFile(string name, string path, Format format, (int Start, int Length) data)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            var bytes = new byte[data.Length];
+            file.Seek(data.Start, SeekOrigin.Begin);
+            file.ReadExactly(bytes);
+            return Decode(name, bytes, format);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Sound '{name}' can no longer be read from '{path}' ({ex.Message}); it plays as silence.");
+            return [];
+        }
+    }
+
+    /// <summary>The format and where the sample data lies; refuses anything not integer PCM of a known shape.</summary>
+    private static (Format Format, (int Start, int Length) Data) Layout(string name, ReadOnlySpan<byte> bytes)
+    {
         if (bytes.Length < 12 || !HasTag(bytes, 0, "RIFF") || !HasTag(bytes, 8, "WAVE"))
         {
             throw Invalid(name, "not a RIFF/WAVE file");
@@ -37,15 +72,19 @@ public static class WavReader
                 throw Invalid(name, $"chunk '{Tag(bytes, offset)}' runs past the end of the file");
             }
 
-            var chunk = bytes.Slice(body, (int)size);
             if (HasTag(bytes, offset, "fmt "))
             {
-                format = ReadFormat(name, chunk);
+                format = ReadFormat(name, bytes.Slice(body, (int)size));
             }
             else if (HasTag(bytes, offset, "data"))
             {
                 var fmt = format ?? throw Invalid(name, "the data chunk comes before the format chunk");
-                return new AudioClip(name, Decode(name, chunk, fmt), fmt.SampleRate, fmt.Channels);
+                if (size % (uint)(fmt.BytesPerSample * fmt.Channels) != 0)
+                {
+                    throw Invalid(name, "the data chunk ends in the middle of a sample frame");
+                }
+
+                return (fmt, (body, (int)size));
             }
 
             // Chunks are padded to an even length.
@@ -91,8 +130,7 @@ public static class WavReader
 
     private static short[] Decode(string name, ReadOnlySpan<byte> data, Format format)
     {
-        var frameBytes = format.BytesPerSample * format.Channels;
-        if (data.Length % frameBytes != 0)
+        if (data.Length % (format.BytesPerSample * format.Channels) != 0)
         {
             throw Invalid(name, "the data chunk ends in the middle of a sample frame");
         }

@@ -34,7 +34,7 @@ public sealed partial class HeadlessHost
             return;
         }
 
-        RestBefore(screen);
+        RestBefore(PacedGesture.Click, screen);
         PointerTo(screen, down: true);
         Step((Pacing?.ClickHoldFrames ?? 1) - 1);
         PointerTo(screen, down: false);
@@ -50,7 +50,7 @@ public sealed partial class HeadlessHost
             return;
         }
 
-        RestBefore(at);
+        RestBefore(PacedGesture.Press, at);
         PointerTo(at, down: true);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class HeadlessHost
             return;
         }
 
-        RestBefore(from);
+        RestBefore(PacedGesture.Drag, from);
         PointerTo(from, down: true);
         if (Pacing is { } pacing)
         {
@@ -105,7 +105,7 @@ public sealed partial class HeadlessHost
             return;
         }
 
-        RestBefore(from);
+        RestBefore(PacedGesture.Drag, from);
         PointerTo(from, down: true);
         if (Pacing is { } pacing)
         {
@@ -135,7 +135,7 @@ public sealed partial class HeadlessHost
         }
 
         // A swipe stays quick even at a hand's pace: its speed is what makes it a swipe.
-        RestBefore(from);
+        RestBefore(PacedGesture.Swipe, from);
         PointerTo(from, down: true);
         foreach (var point in path)
         {
@@ -185,7 +185,7 @@ public sealed partial class HeadlessHost
         }
 
         var clamped = Math.Clamp(x, -1f, 1f);
-        RestBefore(null);
+        RestBefore(PacedGesture.HeldKeys, null);
         SetAcceleration(new Vector3(clamped, -MathF.Sqrt(1f - (clamped * clamped)), 0f));
         StepSeconds(seconds);
         ClearAcceleration();
@@ -194,7 +194,7 @@ public sealed partial class HeadlessHost
     /// <summary>Holds keys down together for a while (tilting with the arrows, say), then lets go of them.</summary>
     public void HoldKeys(double seconds, params Key[] keys)
     {
-        RestBefore(null);
+        RestBefore(PacedGesture.HeldKeys, null, keys.Length > 0 ? keys[0] : null);
         foreach (var key in keys)
         {
             KeyboardInput.Feed(key, true);
@@ -212,7 +212,7 @@ public sealed partial class HeadlessHost
     /// <summary>Puts a key down and keeps it down (Enter held as the keyboard pointer's button, say), one frame.</summary>
     public void KeyDown(Key key)
     {
-        RestBefore(null);
+        RestBefore(PacedGesture.Key, null, key);
         KeyboardInput.Feed(key, true);
         Step();
     }
@@ -227,7 +227,7 @@ public sealed partial class HeadlessHost
     /// <summary>Presses a key for one frame and releases it on the next.</summary>
     public void PressKey(Key key)
     {
-        RestBefore(null);
+        RestBefore(PacedGesture.Key, null, key);
         KeyboardInput.Feed(key, true);
         Step(Pacing?.ClickHoldFrames ?? 1);
         KeyboardInput.Feed(key, false);
@@ -237,7 +237,7 @@ public sealed partial class HeadlessHost
     /// <summary>Presses a key while another is held (Shift+Tab), releasing both.</summary>
     public void PressKey(Key held, Key key)
     {
-        RestBefore(null);
+        RestBefore(PacedGesture.Key, null, held);
         KeyboardInput.Feed(held, true);
         PressKey(key);
         KeyboardInput.Feed(held, false);
@@ -268,26 +268,28 @@ public sealed partial class HeadlessHost
 
     /// <summary>
     /// With pacing, and nothing held, the hand glides to where the next step starts
-    /// (<paramref name="next"/>, or stays where it is for a key) and rests there a moment.
+    /// (<paramref name="next"/>, or stays where it is for a key) and rests there a moment, quickly
+    /// back and only briefly when the step repeats the last.
     /// </summary>
-    private void RestBefore(Vector2? next)
+    private void RestBefore(PacedGesture gesture, Vector2? next, Key? key = null)
     {
         if (Pacing is not { } pacing || PointerInput.IsDown)
         {
             return;
         }
 
+        var step = new PacedStep(gesture, next, key);
         if (next is { } to && Vector2.Distance(PointerInput.ScreenPosition, to) > 1f)
         {
-            StrokeThrough(pacing, [PointerInput.ScreenPosition, to], down: false);
+            StrokeThrough(pacing, [PointerInput.ScreenPosition, to], down: false, pacing.Repeats(step) ? pacing.RepeatApproachSeconds : null);
         }
 
-        Step(pacing.RestFrames(World.FramesPerSecond));
+        Step(pacing.RestFrames(step, World.FramesPerSecond));
     }
 
-    private void StrokeThrough(InputPacing pacing, IReadOnlyList<Vector2> screenPoints, bool down)
+    private void StrokeThrough(InputPacing pacing, IReadOnlyList<Vector2> screenPoints, bool down, double? minSeconds = null)
     {
-        foreach (var point in pacing.Stroke(screenPoints, World.FramesPerSecond))
+        foreach (var point in pacing.Stroke(screenPoints, World.FramesPerSecond, minSeconds))
         {
             PointerTo(point, down);
         }

@@ -131,6 +131,8 @@ public sealed class AudioManager : Singleton<AudioManager>
         var continues = ambience.Clip == sound && (ambience.IsPlaying || ambience.IsPaused);
         if (ambience.Clip != sound)
         {
+            // The rooms left behind had that loop; it is decoded again if one comes back.
+            ambience.Clip?.Release();
             ambience.Clip = sound;
             ambience.Time = Random.Shared.NextSingle() * sound.Length;
         }

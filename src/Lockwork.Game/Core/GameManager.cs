@@ -46,6 +46,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     private RoomStage? stage;
     private LocationController? location;
     private PendingLoad? request;
+    private (PendingLoad Load, Node Room)? prepared;
 
     public enum LevelState
     {
@@ -92,6 +93,11 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (request is null)
         {
             StartRoutine(PreloadRoutine(id));
+        }
+
+        if (request is { } load)
+        {
+            StartRoutine(PrepareRoutine(load));
         }
 
         Stage.Cover(CurtainSeconds, () => StartRoutine(ShowLevelRoutine()));
@@ -185,6 +191,20 @@ public sealed partial class GameManager : Singleton<GameManager>
         yield return Wait.Frame;
     }
 
+    /// <summary>Builds the room to be shown while the curtain falls, so that its art is ready when it lifts.</summary>
+    private IEnumerator PrepareRoutine(PendingLoad load)
+    {
+        yield return load.Request;
+        if (request == load && load.Request.Asset is { } fragment)
+        {
+            prepared = (load, Stage.Prepare(fragment));
+            if (!ReplayWorld.Is(World) && UIManager.Instance?.uiTopMenu is { ActiveInHierarchy: false } topMenu)
+            {
+                RasterWarmup.Prepare(World, topMenu);
+            }
+        }
+    }
+
     private IEnumerator ShowLevelRoutine()
     {
         while (request is null)
@@ -202,7 +222,9 @@ public sealed partial class GameManager : Singleton<GameManager>
             yield break;
         }
 
-        location = Stage.Show(fragment).GetComponent<LocationController>();
+        var room = prepared is { } ready && ready.Load == pending ? Stage.Show(ready.Room) : Stage.Show(fragment);
+        prepared = null;
+        location = room.GetComponent<LocationController>();
         UIManager.Instance?.HideMenu();
         var replay = ReplayWorld.Is(World);
         if (!replay)

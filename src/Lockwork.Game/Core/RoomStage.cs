@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lockwork.Engine;
 using Lockwork.Engine.Assets;
+using Lockwork.Engine.Rendering;
 using Lockwork.Engine.Tweening;
 using Lockwork.Engine.UI;
 using Lockwork.Game.Audio;
@@ -34,12 +35,33 @@ public sealed class RoomStage(Node container, UIImage curtain)
         });
 
     /// <summary>Drops the room on screen and builds <paramref name="fragment"/> in its place.</summary>
-    public Node Show(Fragment fragment)
+    public Node Show(Fragment fragment) => Show(fragment.Instantiate());
+
+    /// <summary>Drops the room on screen and puts <paramref name="built"/>, from <see cref="Prepare"/>, in its place.</summary>
+    public Node Show(Node built)
     {
         Clear();
-        room = fragment.Instantiate(container, Vector3.Zero);
+        room = Fragment.Place(built, container, Vector3.Zero);
         container.World?.Assets.ReleaseUnused();
         return room;
+    }
+
+    /// <summary>
+    /// Builds a room behind the curtain, to be shown later: it stays out of the world (nothing of it
+    /// wakes); meanwhile its code is compiled in the background and what it draws is rasterised a
+    /// little each frame.
+    /// </summary>
+    public Node Prepare(Fragment fragment)
+    {
+        var built = fragment.Instantiate();
+        built.LocalPosition = Vector3.Zero;
+        CodeWarmup.Prepare(built);
+        if (container.World is { } world)
+        {
+            RasterWarmup.Prepare(world, built);
+        }
+
+        return built;
     }
 
     /// <summary>Drops the room on screen; hidden first, so it draws nothing more this frame.</summary>

@@ -22,6 +22,9 @@ public sealed class ReplayGhost : Component
 
     private const float PressedHandScale = 0.86f;
 
+    /// <summary>Recorded frames the hand takes to fade in where the replay's first step starts.</summary>
+    private const int HandFadeFrames = 15;
+
     public Node hand = null!;
 
     /// <summary>The ring under the fingertip while the replayed pointer is down.</summary>
@@ -45,6 +48,8 @@ public sealed class ReplayGhost : Component
         touch.SetActive(visible && pointer.Down);
         if (visible)
         {
+            var image = hand.GetComponent<UIImage>()!;
+            image.Color = image.Color.WithAlpha(Math.Min(1f, pointer.ShownFrames / (float)HandFadeFrames));
             var onScreen = pointer.Position * scale;
             touch.LocalPosition = new Vector3(onScreen, 0f);
             var pressed = pointer.Down ? PressedHandScale : 1f;

@@ -61,6 +61,38 @@ public sealed class WavTests : IDisposable
         Assert.Contains(reason, error.Message);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_opened_clip_is_decoded_on_first_use_and_after_a_release_to_the_samples_of_a_whole_read(int channels)
+    {
+        short[] samples = [0, 1, -1, short.MaxValue, short.MinValue, 1234, -4321, 77];
+        var path = Path.Combine(folder, "Tap.wav");
+        File.WriteAllBytes(path, Wav(samples, 44100, channels));
+
+        var clip = WavReader.Open("Tap", path);
+        Assert.Equal((44100, channels, samples.Length / (44100f * channels)), (clip.SampleRate, clip.Channels, clip.Length));
+        Assert.False(clip.IsDecoded);
+
+        Assert.Equal(samples, clip.Samples);
+        clip.Release();
+        Assert.False(clip.IsDecoded);
+        Assert.Equal(samples, clip.Samples);
+    }
+
+    [Fact]
+    public void An_opened_clip_whose_file_is_gone_when_first_played_is_silent_with_a_warning()
+    {
+        var path = Path.Combine(folder, "Gone.wav");
+        File.WriteAllBytes(path, Wav([1, 2, 3]));
+        var clip = WavReader.Open("Gone", path);
+        File.Delete(path);
+        using var log = Log.Capture();
+
+        Assert.Empty(clip.Samples);
+        Assert.Contains(log.Warnings, w => w.Contains("Gone") && w.Contains("plays as silence"));
+    }
+
     [Fact]
     public void Library_loads_every_wav_by_file_name_and_skips_a_damaged_one_with_a_warning()
     {

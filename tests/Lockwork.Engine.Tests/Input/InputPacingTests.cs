@@ -26,6 +26,51 @@ public sealed class InputPacingTests
         Assert.True(steps[0] < steps[steps.Count / 2] && steps[^1] < steps[steps.Count / 2], $"steps {string.Join(", ", steps)}");
     }
 
+    /// <summary>Two steps on pieces A and B (B two hundred pixels right of A): the rest before the second.</summary>
+    [Theory]
+    [InlineData("tap A", "tap A", true)] // the same piece again
+    [InlineData("swipe A", "swipe A", true)] // a run of swipes on a board
+    [InlineData("tap A", "tap B", false)] // somewhere new
+    [InlineData("tap A", "swipe A", false)] // another gesture
+    [InlineData("swipe A", "tap A", false)]
+    public void A_step_that_repeats_the_last_rests_only_a_moment_and_any_other_rests_in_full(string first, string second, bool repeats)
+    {
+        using var host = new HeadlessHost();
+        var pieces = new Dictionary<char, Node>
+        {
+            ['A'] = new("A", new BoxCollider2D(1f, 1f)),
+            ['B'] = new("B", new BoxCollider2D(1f, 1f)) { Position = new Vector3(2f, 0f, 0f) },
+        };
+        host.World.Add(pieces['A']);
+        host.World.Add(pieces['B']);
+        host.Step();
+        var pacing = new InputPacing();
+        host.Pacing = pacing;
+        var recorder = new InputRecorder(host.World, level: 1, seed: 1);
+        void Do(string step)
+        {
+            var piece = pieces[step[^1]];
+            if (step.StartsWith("tap", StringComparison.Ordinal))
+            {
+                host.Click(piece);
+            }
+            else
+            {
+                host.Swipe(piece, Vector2.UnitX);
+            }
+        }
+
+        Do(first);
+        Do(second);
+
+        // The rest is the still time before the second press, after the hand has glided there.
+        var pointer = recorder.Stop().Events.OfType<PointerRecord>().ToList();
+        var press = pointer.FindLastIndex(input => input.Down == true);
+        var rest = pointer[press].Frame - pointer[press - 1].Frame - 1;
+        var (min, max) = repeats ? pacing.RepeatRestSeconds : pacing.RestSeconds;
+        Assert.InRange(rest, (int)(min * World.FramesPerSecond), (int)Math.Ceiling(max * World.FramesPerSecond));
+    }
+
     [Fact]
     public void A_host_left_as_made_gives_its_input_frame_after_frame()
     {

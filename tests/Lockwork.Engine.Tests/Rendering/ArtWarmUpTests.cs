@@ -47,10 +47,10 @@ public sealed class ArtWarmUpTests : IDisposable
 
         Assert.True(warming.IsShowing, "the view never showed its world");
         Assert.True(frames >= 3, $"the art was made in {frames} frames");
-        using var warmed = Compose(player.Host.BuildDrawList());
+        using var warmed = Compose(Settled());
         warming.Source = null;
         View(null);
-        using var direct = Compose(player.Host.BuildDrawList());
+        using var direct = Compose(Settled());
         Assert.Equal(Pixels(direct), Pixels(warmed));
     }
 
@@ -60,6 +60,17 @@ public sealed class ArtWarmUpTests : IDisposable
         player.World.Add(new Node("Window", new Canvas())).AddChild(new Node("View", view, new RectTransform(480, 800)));
         player.Host.Step();
         return view;
+    }
+
+    /// <summary>A frame once still art draws from its exact-scale rasters, in both worlds.</summary>
+    private DrawList Settled()
+    {
+        for (var i = 0; i < SvgSprite.StillFrames || RasterWarmup.Of(shown.World).IsBusy || RasterWarmup.Of(player.World).IsBusy; i++)
+        {
+            player.Host.BuildDrawList();
+        }
+
+        return player.Host.BuildDrawList();
     }
 
     private static SKColor[] Pixels(SKBitmap bitmap) => bitmap.Pixels;

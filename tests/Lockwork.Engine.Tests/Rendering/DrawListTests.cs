@@ -204,7 +204,7 @@ public sealed class RasterReleaseTests : IDisposable
     {
         render.World.Add(new Node("Kept", new SpriteRenderer("Test/gem")));
         var leaving = render.World.Add(new Node("Leaving", new SpriteRenderer("Test/crate") { Order = 1 }));
-        var before = render.Build().Commands.Select(c => c.Image!).ToArray();
+        var before = render.BuildSettled().Commands.Select(c => c.Image!).ToArray();
         Assert.Equal(2, before.Length);
 
         leaving.SetActive(false);
@@ -232,7 +232,7 @@ public sealed class FrameChangeTests : IDisposable
         var sprite = gem.GetComponent<SpriteRenderer>()!;
         var change = new FrameChange();
 
-        Assert.True(change.Differs(render.Build(), Vector2.Zero));
+        Assert.True(change.Differs(render.BuildSettled(), Vector2.Zero));
         render.Host.Step();
         Assert.False(change.Differs(render.Build(), Vector2.Zero));
 

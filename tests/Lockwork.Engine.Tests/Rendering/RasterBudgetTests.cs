@@ -18,7 +18,7 @@ public sealed class RasterBudgetTests : IDisposable
         var (gem, lamp, crate) = (sprites[0], sprites[1], sprites[2]);
         var budget = RenderCache.Of(render.World).Budget;
 
-        var first = Images(render.Build());
+        var first = Images(render.BuildSettled());
         lamp.SetActive(false);
         render.Build();
         crate.SetActive(false);

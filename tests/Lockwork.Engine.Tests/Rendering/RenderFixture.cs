@@ -21,5 +21,16 @@ public sealed class RenderHost : IDisposable
 
     public DrawList Build() => Host.BuildDrawList();
 
+    /// <summary>Builds until sprites that hold still draw from the rasters made at their exact scale.</summary>
+    public DrawList BuildSettled()
+    {
+        for (var i = 0; i < SvgSprite.StillFrames || RasterWarmup.Of(World).IsBusy; i++)
+        {
+            Build();
+        }
+
+        return Build();
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -92,6 +92,14 @@ public sealed class TextContrastTests
     {
         Assert.NotEmpty(texts);
         var all = world.Root.SelfAndDescendants().SelectMany(node => node.Components).Where(c => c is UIText or TextMesh && c.Enabled).ToArray();
+
+        // Still art moves to rasters at its exact scale over the first frames drawn: both pictures come after.
+        var builder = new DrawListBuilder();
+        for (var frame = 0; frame <= 2 || RasterWarmup.Of(world).IsBusy; frame++)
+        {
+            builder.Build(world, 480, 800);
+        }
+
         using var shown = Render(world);
         Array.ForEach(all, text => text.Enabled = false);
         using var bare = Render(world);

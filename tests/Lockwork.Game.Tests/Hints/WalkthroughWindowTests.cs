@@ -163,20 +163,27 @@ public sealed class WalkthroughWindowTests
     }
 
     [Fact]
-    public void The_ghost_hand_follows_the_replayed_pointer_and_looks_pressed_while_it_is_down()
+    public void The_ghost_hand_fades_in_on_the_first_step_follows_the_replayed_pointer_and_looks_pressed_while_it_is_down()
     {
         using var watch = new WalkthroughRoom(2, balance: 100);
         watch.TapWalkthrough();
         var player = watch.WaitUntilPlaying();
         var window = watch.Window;
 
-        Assert.True(watch.Host.StepUntil(() => player.Pointer.Down, 2), "the replay never pressed");
-        Assert.True(window.ghost.hand.ActiveInHierarchy && window.ghost.touch.ActiveInHierarchy);
-        Assert.True(window.ghost.hand.LocalScale.X < 1f, "the hand does not look pressed");
-
         // The first press takes the key from the shelf: the fingertip is on the replayed key, at the screen's 60 %.
         var key = player.Room!.Node.FindDeep("Key")!.Position;
         var onScreen = new System.Numerics.Vector2(key.X, key.Y) * 100f * 0.6f;
+
+        // The hand is first seen, faint, where that press lands, never on its way in from a corner.
+        Assert.True(watch.Host.StepUntil(() => window.ghost.hand.ActiveInHierarchy, 2), "the hand never showed");
+        var fingertip = window.ghost.hand.LocalPosition - new System.Numerics.Vector3(new System.Numerics.Vector2(0.11f, -0.465f) * ReplayGhost.HandSize, 0f);
+        Assert.True(System.Numerics.Vector2.Distance(new(fingertip.X, fingertip.Y), onScreen) < 12f, $"the hand first showed at {fingertip}, not on the key at {onScreen}");
+        Assert.InRange(window.ghost.hand.GetComponent<UIImage>()!.Color.A, 0f, 0.5f);
+
+        Assert.True(watch.Host.StepUntil(() => player.Pointer.Down, 2), "the replay never pressed");
+        Assert.True(window.ghost.hand.ActiveInHierarchy && window.ghost.touch.ActiveInHierarchy);
+        Assert.True(window.ghost.hand.LocalScale.X < 1f, "the hand does not look pressed");
+        Assert.Equal(1f, window.ghost.hand.GetComponent<UIImage>()!.Color.A);
         Assert.InRange(window.ghost.touch.LocalPosition.X, onScreen.X - 12f, onScreen.X + 12f);
         Assert.InRange(window.ghost.touch.LocalPosition.Y, onScreen.Y - 12f, onScreen.Y + 12f);
 

@@ -22,6 +22,12 @@ internal sealed class RenderCache : IDisposable
 
     public ShapeCache Shapes { get; } = new();
 
+    /// <summary>Rasters made ahead of need, a little each frame.</summary>
+    public RasterWarmup Warmup { get; } = new();
+
+    /// <summary>Built frames so far.</summary>
+    public long Frame { get; private set; }
+
     /// <summary>The byte budget of sprite and text rasters.</summary>
     public RasterBudget Budget { get; } = new(RasterBudget.DefaultBytes);
 
@@ -40,6 +46,7 @@ internal sealed class RenderCache : IDisposable
     /// <summary>Called once a frame's draw list is built.</summary>
     public void EndFrame()
     {
+        Frame++;
         if (releaseRequested)
         {
             releaseRequested = false;

@@ -25,6 +25,12 @@ internal sealed class DrawContext
     public Node? Owner { get; set; }
 
     /// <summary>
+    /// Set while a tree not yet in the world is drawn ahead: sprites and text then only tell the
+    /// warm-up which rasters they need, and nothing is added to the list.
+    /// </summary>
+    public RasterWarmup? Warmup { get; set; }
+
+    /// <summary>
     /// When set (a <see cref="Stopwatch"/> timestamp), art not yet read or rasterised after this moment
     /// is left out of the frame rather than made now, and <see cref="LeftOut"/> says so. A frame still
     /// makes one piece past it, so every frame gets on.
@@ -95,7 +101,7 @@ internal sealed class DrawContext
     public void AddImage(RasterImage image, in Matrix3x2 transform, Color tint, in DrawState state, RectF? source = null)
     {
         var alpha = tint.A * state.Alpha;
-        if (alpha <= 1f / 512f)
+        if (alpha <= 1f / 512f || Warmup is not null)
         {
             return;
         }
@@ -104,26 +110,32 @@ internal sealed class DrawContext
     }
 
     /// <summary>
-    /// Draws a sprite given its SVG-pixel-to-output mapping, rasterised at the scale step that
-    /// mapping needs; <paramref name="fill"/> keeps only the left part (0..1).
+    /// Draws a sprite given its SVG-pixel-to-output mapping, rasterised at the scale that mapping
+    /// needs (see <see cref="SvgSprite.RasterFor"/>); <paramref name="fill"/> keeps only the left part (0..1).
     /// </summary>
     public void AddSprite(SvgSprite sprite, in Matrix3x2 svgToOutput, Color tint, in DrawState state, float fill = 1f)
     {
+        var wanted = AxisScale(svgToOutput);
+        if (Warmup is { } warmup)
+        {
+            // Drawn ahead, it is still: the raster it will be drawn from at rest. What fades in is wanted too.
+            warmup.Want(sprite, sprite.KeyFor(wanted), wanted);
+            return;
+        }
+
         if (tint.A * state.Alpha <= 1f / 512f || fill <= 0f)
         {
             return;
         }
 
-        var step = RasterScale.StepFor(AxisScale(svgToOutput), MathF.Max(sprite.Size.X, sprite.Size.Y));
-
         // While a frame is made within a time (a view warming up), sprites are rasterised on worker threads.
-        if (RasterDeadline is not null && !sprite.PrepareRaster(step))
+        if (RasterDeadline is not null && !sprite.PrepareRaster(RasterScale.StepFor(wanted, MathF.Max(sprite.Size.X, sprite.Size.Y))))
         {
             LeftOut = true;
             return;
         }
 
-        var (image, scale) = sprite.Raster(step);
+        var (image, scale) = sprite.RasterFor(wanted, Cache);
         var transform = Matrix3x2.CreateScale(1f / scale) * svgToOutput;
         RectF? source = fill < 1f ? new RectF(0, 0, sprite.Size.X * scale * fill, image.Height) : null;
         AddImage(image, transform, tint, state, source);
@@ -135,14 +147,20 @@ internal sealed class DrawContext
     /// </summary>
     public void AddText(TextEntry text, in Matrix3x2 blockToOutput, Color tint, in DrawState state)
     {
-        if (text.Block.Lines.Length == 0 || tint.A * state.Alpha <= 1f / 512f)
+        if (text.Block.Lines.Length == 0)
         {
             return;
         }
 
         var pad = text.Padding;
         var step = RasterScale.StepFor(AxisScale(blockToOutput), MathF.Max(text.Block.Width, text.Block.Height) + (2 * pad));
-        if (!text.Rasters.Has(step) && PastDeadline())
+        if (Warmup is { } warmup)
+        {
+            warmup.Want(text, step);
+            return;
+        }
+
+        if (tint.A * state.Alpha <= 1f / 512f || (!text.Rasters.Has(step) && PastDeadline()))
         {
             return;
         }

@@ -96,10 +96,24 @@ public sealed class DrawListBuilder
         // The strip is built after its frame: one cache frame for both.
         if (isFrame)
         {
+            WarmUp(cache);
             cache.EndFrame();
         }
 
         return list;
+    }
+
+    /// <summary>Spends the warm-up's share of the frame, in the frame's mappings, adding nothing to its list.</summary>
+    private void WarmUp(RenderCache cache)
+    {
+        if (!cache.Warmup.IsBusy && !cache.Warmup.IsHolding)
+        {
+            return;
+        }
+
+        context.Warmup = cache.Warmup;
+        cache.Warmup.Run(context, cache.Frame);
+        context.Warmup = null;
     }
 
     private void VisitWorld(Node node, DrawState state)

@@ -103,11 +103,17 @@ public sealed class RasterImage : IDisposable
     public ReadOnlySpan<byte> Pixels => Bitmap.GetPixelSpan();
 
     /// <summary>Clears the image, draws new content into it and bumps <see cref="Version"/>.</summary>
-    public void Redraw(Action<SKCanvas> draw)
+    public void Redraw(Action<SKCanvas> draw) => Draw(canvas =>
+    {
+        canvas.Clear(SKColors.Transparent);
+        draw(canvas);
+    });
+
+    /// <summary>Draws over what the image holds (a raster made a band at a time) and bumps <see cref="Version"/>.</summary>
+    internal void Draw(Action<SKCanvas> draw)
     {
         using (var canvas = new SKCanvas(Bitmap))
         {
-            canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
 

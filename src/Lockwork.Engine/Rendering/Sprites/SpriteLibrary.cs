@@ -16,6 +16,7 @@ public sealed class SpriteLibrary : IDisposable
 {
     private readonly Dictionary<string, SvgSprite?> sprites = [];
     private readonly HashSet<string> reported = [];
+    private readonly Dictionary<string, Task<ReadSprite>> reading = [];
     private string root;
 
     public SpriteLibrary(string? root = null) => this.root = root ?? DefaultRoot;
@@ -52,6 +53,13 @@ public sealed class SpriteLibrary : IDisposable
         {
             sprite?.Dispose();
         }
+
+        foreach (var task in reading.Values)
+        {
+            task.Result.Sprite?.Dispose();
+        }
+
+        reading.Clear();
 
         sprites.Clear();
         reported.Clear();
@@ -108,52 +116,75 @@ public sealed class SpriteLibrary : IDisposable
         return sprite;
     }
 
+    /// <summary>Starts reading a sprite on a worker thread, so that drawing it later does not wait for the parse.</summary>
+    internal void Preload(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || sprites.ContainsKey(name) || reading.ContainsKey(name))
+        {
+            return;
+        }
+
+        var folder = root;
+        reading[name] = Task.Run(() => Read(folder, name));
+    }
+
+    /// <summary>Whether a sprite is still being read in the background.</summary>
+    internal bool IsReading(string? name) => name is not null && reading.TryGetValue(name, out var task) && !task.IsCompleted;
+
     private SvgSprite? Load(string name)
+    {
+        var read = reading.Remove(name, out var task) ? task.Result : Read(root, name);
+        foreach (var (key, message) in read.Problems)
+        {
+            Report(key, message);
+        }
+
+        return read.Sprite;
+    }
+
+    /// <summary>Parses a sprite file; touches nothing of the library, so it may run on any thread.</summary>
+    private static ReadSprite Read(string root, string name)
     {
         if (!IsSafeName(name))
         {
-            Report(name, $"Sprite name '{name}' is not a plain relative name; it draws nothing.");
-            return null;
+            return ReadSprite.Failed(name, $"Sprite name '{name}' is not a plain relative name; it draws nothing.");
         }
 
         var path = Path.Combine(root, name + ".svg");
         if (!File.Exists(path))
         {
-            Report(name, $"Sprite '{name}' not found at {path}; it draws nothing.");
-            return null;
+            return ReadSprite.Failed(name, $"Sprite '{name}' not found at {path}; it draws nothing.");
         }
 
         try
         {
             if (SharedPictures.Acquire(path, static file => SKSvg.CreateFromFile(file).Picture) is not { } shared)
             {
-                Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
-                return null;
+                return ReadSprite.Failed(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
             }
 
             var bounds = shared.Picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0)
             {
                 shared.Dispose();
-                Report(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
-                return null;
+                return ReadSprite.Failed(name, $"Sprite '{name}' has no drawable size; it draws nothing.");
             }
 
-            return new SvgSprite(name, shared, new Vector2(bounds.Width, bounds.Height), ReadPivot(path, name));
+            var (pivot, problem) = ReadPivot(path, name);
+            return new ReadSprite(new SvgSprite(name, shared, new Vector2(bounds.Width, bounds.Height), pivot), problem is null ? [] : [(name + "#pivot", problem)]);
         }
         catch (Exception ex) when (ex is IOException or XmlException or FormatException or InvalidOperationException or ArgumentException)
         {
-            Report(name, $"Sprite '{name}' could not be read ({ex.Message}); it draws nothing.");
-            return null;
+            return ReadSprite.Failed(name, $"Sprite '{name}' could not be read ({ex.Message}); it draws nothing.");
         }
     }
 
-    private Vector2 ReadPivot(string path, string name)
+    private static (Vector2 Pivot, string? Problem) ReadPivot(string path, string name)
     {
         using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         if (reader.MoveToContent() != XmlNodeType.Element || reader.GetAttribute("data-pivot") is not { } text)
         {
-            return new Vector2(0.5f);
+            return (new Vector2(0.5f), null);
         }
 
         var parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
@@ -161,11 +192,10 @@ public sealed class SpriteLibrary : IDisposable
             && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
         {
-            return new Vector2(x, y);
+            return (new Vector2(x, y), null);
         }
 
-        Report(name + "#pivot", $"Sprite '{name}' has an unreadable data-pivot '{text}'; using the centre.");
-        return new Vector2(0.5f);
+        return (new Vector2(0.5f), $"Sprite '{name}' has an unreadable data-pivot '{text}'; using the centre.");
     }
 
     private static bool IsSafeName(string name) =>
@@ -180,5 +210,10 @@ public sealed class SpriteLibrary : IDisposable
         {
             Log.Warning(message);
         }
+    }
+
+    private sealed record ReadSprite(SvgSprite? Sprite, (string Key, string Message)[] Problems)
+    {
+        public static ReadSprite Failed(string name, string problem) => new(null, [(name, problem)]);
     }
 }

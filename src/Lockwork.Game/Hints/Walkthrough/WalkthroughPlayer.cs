@@ -26,6 +26,7 @@ public sealed class WalkthroughPlayer : IDisposable
     private const int MaxEntryFrames = 5 * World.FramesPerSecond;
 
     private readonly InputRecording recording;
+    private readonly int handArrives;
     private readonly VirtualClock clock;
     private Stage stage = Stage.Waiting;
     private int entryFrames;
@@ -35,6 +36,7 @@ public sealed class WalkthroughPlayer : IDisposable
     private WalkthroughPlayer(World outer, InputRecording recording)
     {
         this.recording = recording;
+        handArrives = FrameHandArrives(recording);
         World = ReplayWorldSetup.Create(outer, recording.Seed);
         clock = (VirtualClock)World.Clock;
     }
@@ -66,11 +68,15 @@ public sealed class WalkthroughPlayer : IDisposable
     /// <summary>The replayed room's controller, once it is on screen.</summary>
     public LocationController? Room => GameManager.In(World)?.currentLocationController;
 
-    /// <summary>Where the replayed pointer is, in canvas units of the replayed frame (origin at its centre, y up), and whether it is down.</summary>
-    public (bool Visible, Vector2 Position, bool Down) Pointer =>
-        replay is { Frame: > 0 } r && r.Recording.Events.Count > 0
-            ? (true, r.PointerPosition - (new Vector2(Engine.Rendering.Camera.DesignWidth, Engine.Rendering.Camera.DesignHeight) / 2f), r.IsPointerDown)
-            : (false, Vector2.Zero, false);
+    /// <summary>
+    /// Where the replayed pointer is, in canvas units of the replayed frame (origin at its centre, y up),
+    /// whether it is down, and for how many recorded frames it has been shown (none before it reaches its
+    /// first press, so it never travels in from where the recording left the pointer).
+    /// </summary>
+    public (bool Visible, Vector2 Position, bool Down, int ShownFrames) Pointer =>
+        replay is { Frame: > 0 } r && r.Frame > handArrives
+            ? (true, r.PointerPosition - (new Vector2(Engine.Rendering.Camera.DesignWidth, Engine.Rendering.Camera.DesignHeight) / 2f), r.IsPointerDown, r.Frame - handArrives)
+            : (false, Vector2.Zero, false, 0);
 
     /// <summary>The keys the replay holds, the tilt or the shake, as the player would press them ("Space", "← →", "7"); empty when none.</summary>
     public string Caption => replay is null ? "" : KeyCaptions.Of(replay);
@@ -114,6 +120,28 @@ public sealed class WalkthroughPlayer : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    /// <summary>
+    /// The frame the pointer settles where it first presses (int.MaxValue when it never does): the
+    /// first of the moves ending there, so the way it came, from a corner, say, is never shown.
+    /// </summary>
+    private static int FrameHandArrives(InputRecording recording)
+    {
+        var pointer = recording.Events.OfType<PointerRecord>().ToList();
+        var press = pointer.FindIndex(input => input.Down == true);
+        if (press < 0)
+        {
+            return int.MaxValue;
+        }
+
+        var arrived = press;
+        while (arrived > 0 && pointer[arrived - 1].Position == pointer[press].Position)
+        {
+            arrived--;
+        }
+
+        return pointer[arrived].Frame;
+    }
 
     /// <summary>Runs the second world ahead until its room is on screen with the curtain lifted, as when recorded.</summary>
     private void Enter()

@@ -32,7 +32,9 @@ public sealed class ColourMark : Component
     {
         var owner = piece.GetComponent<SpriteRenderer>();
         var mark = new ColourMark { symbol = symbol, owner = owner };
-        var node = piece.AddChild("ColourMark", new SpriteRenderer(null, order ?? ((owner?.Order ?? 0) + 1)), mark);
+
+        // Shown from the start, so a room built ahead already draws it.
+        var node = piece.AddChild("ColourMark", new SpriteRenderer(SpriteOf(symbol), order ?? ((owner?.Order ?? 0) + 1)), mark);
         node.LocalPosition = offset with { Z = offset.Z - 0.001f };
         var pieceScale = MathF.Abs(piece.LossyScale.X);
         var scale = size / SpriteSize / (pieceScale < 1e-4f ? 1f : pieceScale);
@@ -55,9 +57,11 @@ public sealed class ColourMark : Component
 
     protected override void Update() => Refresh();
 
+    private static string? SpriteOf(MarkSymbol? symbol) => symbol is { } shown ? MarkSymbols.SpriteOf(shown) : null;
+
     private void Refresh()
     {
-        sprite.Sprite = symbol is { } shown ? MarkSymbols.SpriteOf(shown) : null;
+        sprite.Sprite = SpriteOf(symbol);
         sprite.Color = Color.White.WithAlpha(Strength * (owner?.Color.A ?? 1f));
     }
 }
