@@ -9,20 +9,6 @@ namespace Lockwork.Game.KeyPlayTests;
 /// </summary>
 public sealed class KeyPlaythroughTests(ITestOutputHelper output)
 {
-    /// <summary>
-    /// Rooms whose playthrough keys cannot stand in for yet, with why: most check a gesture made at the
-    /// mouse's speed, which the keyboard pointer (4 design pixels a frame) does not reach. Their rows
-    /// expect the keys to fall short, so a room that comes to pass by keys must leave this table.
-    /// </summary>
-    private static readonly Dictionary<string, string> NotByKeysYet = new()
-    {
-        ["level 32"] = "the gate rises for every frame the crank turns; a turn by the arrows takes longer, so one turn raises it past where the playthrough's quick turn leaves it",
-        ["level 42"] = "the pull is timed to the frame from the mouse's jump to the knob's side; the arrows lean the stick on the way there, so the carriage ends 11 frames further",
-        ["level 83"] = "the crank drives only after a move of 10 px within a frame and stops at any smaller one; the playthrough rests the finger 30 px aside, which the arrows reach in 4 px steps, so it never keeps driving (by keys the crank is carried to a spot beside it instead)",
-        ["level 84"] = "the playthrough turns the crank by feeding the mouse itself, frame by frame until the cells have stepped, past the host's gestures that keys stand in for",
-        ["level 111"] = "the fog thins with each sway of the lantern; a sway by the arrows takes 12 frames rather than one, so 60 sways clear it rather than halve it",
-    };
-
     public static TheoryData<string> Rooms()
     {
         var rooms = new TheoryData<string>();
@@ -47,14 +33,6 @@ public sealed class KeyPlaythroughTests(ITestOutputHelper output)
         var playthrough = room.StartsWith("bonus", StringComparison.Ordinal) ? PlaythroughAttribute.AllBonus[id] : PlaythroughAttribute.All[id];
 
         using var keys = KeyPlay.Begin();
-        if (NotByKeysYet.TryGetValue(room, out var why))
-        {
-            var shortfall = Record.Exception(() => PlaythroughAttribute.Run(playthrough));
-            Assert.True(shortfall is not null, $"{room} now goes by keys alone: take it out of the table ({why})");
-            output.WriteLine($"{room}: not by keys yet, {why}: {shortfall.Message}");
-            return;
-        }
-
         PlaythroughAttribute.Run(playthrough);
 
         output.WriteLine($"{room}: {keys.Keys} keys");

@@ -6,8 +6,8 @@ namespace Lockwork.Engine.Hosting;
 /// <summary>
 /// Player input for tests: every helper feeds the real pointer, keyboard and accelerometer, one frame
 /// per pointer move, as fast as the world takes it, or at a person's pace with <see cref="Pacing"/>;
-/// with a <see cref="GestureStandIn"/> the pointer helpers hand their gestures to it instead and the
-/// pointer is never fed.
+/// with a <see cref="GestureStandIn"/> the pointer helpers, tilts and held readings are handed to it
+/// instead and the pointer is never fed.
 /// </summary>
 public sealed partial class HeadlessHost
 {
@@ -146,9 +146,27 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>Holds the accelerometer at a value until <see cref="ClearAcceleration"/>.</summary>
-    public void SetAcceleration(Vector3 acceleration) => World.System<Accelerometer>().Set(acceleration);
+    public void SetAcceleration(Vector3 acceleration)
+    {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Hold(acceleration);
+            return;
+        }
 
-    public void ClearAcceleration() => World.System<Accelerometer>().ClearOverride();
+        World.System<Accelerometer>().Set(acceleration);
+    }
+
+    public void ClearAcceleration()
+    {
+        if (GestureStandIn is { } standIn)
+        {
+            standIn.Hold(null);
+            return;
+        }
+
+        World.System<Accelerometer>().ClearOverride();
+    }
 
     /// <summary>Presses Space and steps through the whole shake burst.</summary>
     public void Shake()

@@ -34,4 +34,7 @@ public interface IGestureStandIn
 
     /// <summary>A sideways tilt of <paramref name="x"/> g held for <paramref name="seconds"/>, then let go.</summary>
     void Tilt(float x, float seconds);
+
+    /// <summary>The device held at a reading from now on, or (none) let go of.</summary>
+    void Hold(Vector3? reading);
 }

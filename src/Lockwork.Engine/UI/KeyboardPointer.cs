@@ -17,8 +17,17 @@ namespace Lockwork.Engine.UI;
 /// </summary>
 public sealed class KeyboardPointer : IFrameSystem
 {
-    /// <summary>Design pixels a frame while an arrow is held.</summary>
+    /// <summary>Design pixels a frame when an arrow goes down, and for as long as it is only tapped.</summary>
     public const float Speed = 4f;
+
+    /// <summary>Design pixels a frame an arrow held long enough reaches, so that crossing the room takes no age.</summary>
+    public const float TopSpeed = 16f;
+
+    /// <summary>Frames an arrow is held at <see cref="Speed"/> before it starts to speed up, so a short press stays precise.</summary>
+    public const int SteadyFrames = 6;
+
+    /// <summary>Frames over which a held arrow then rises to <see cref="TopSpeed"/>.</summary>
+    public const int RampFrames = 12;
 
     /// <summary>Design pixels a frame with Shift held too.</summary>
     public const float FineSpeed = 1f;
@@ -45,6 +54,7 @@ public sealed class KeyboardPointer : IFrameSystem
     private Vector2 grabOffset;
     private Vector3 takenFrom;
     private long pressedFrame = long.MaxValue;
+    private (Vector2 Way, int Frames) arrowRun;
     private (Node Piece, Vector3 Home, double Since)? puttingBack;
 
     public FramePhase Phase => FramePhase.Input;
@@ -116,7 +126,11 @@ public sealed class KeyboardPointer : IFrameSystem
         }
     }
 
-    /// <summary>Carries the held piece back to where it was taken and lets go there; the piece is set home if the room leaves it away.</summary>
+    /// <summary>
+    /// Carries the held piece back to where it was taken and lets go there; the piece is set home if the room leaves it
+    /// away. A piece no longer where the pointer holds it has been taken over by the room (a solved room clears it
+    /// away): the pointer lets go where it is and the room keeps the piece where it put it.
+    /// </summary>
     public void PutBack()
     {
         if (Held is not { } piece || puttingBack?.Piece == piece)
@@ -125,6 +139,12 @@ public sealed class KeyboardPointer : IFrameSystem
         }
 
         script.Clear();
+        if (Vector2.Distance(ScreenSpace.FromWorld(piece.Position) + grabOffset, Position) > PutBackTolerance)
+        {
+            script.Enqueue((PointerInputKind.Release, Position));
+            return;
+        }
+
         GlideTo(takenAt);
         script.Enqueue((PointerInputKind.Release, takenAt));
         puttingBack = (piece, takenFrom, double.PositiveInfinity);
@@ -182,10 +202,14 @@ public sealed class KeyboardPointer : IFrameSystem
         {
             Send(world, pointer, next.Kind, next.At);
         }
-        else if (TakesArrows && ArrowDirection(world.System<KeyboardSystem>()) is { } move)
+        else if (TakesArrows && ArrowMove(world.System<KeyboardSystem>()) is { } move)
         {
             CurrentPlace = null;
             Send(world, pointer, PointerInputKind.Move, Clamp(Position + move));
+        }
+        else
+        {
+            arrowRun = default;
         }
 
         SetHomeWhatWasPutBack(world);
@@ -288,11 +312,31 @@ public sealed class KeyboardPointer : IFrameSystem
         }
     }
 
-    private static Vector2? ArrowDirection(KeyboardSystem keyboard)
+    /// <summary>
+    /// Design pixels a frame on the given frame of holding the arrows one way: steady at first, then
+    /// rising to <see cref="TopSpeed"/>, as a held key repeats faster.
+    /// </summary>
+    public static float StrideOnFrame(int frame) =>
+        Speed + ((TopSpeed - Speed) * Math.Clamp((frame - SteadyFrames) / (float)RampFrames, 0f, 1f));
+
+    /// <summary>This frame's move by the arrows; the speed builds while they keep one way and starts over when the way or Shift changes.</summary>
+    private Vector2? ArrowMove(KeyboardSystem keyboard)
     {
         var direction = Arrows.Where(a => keyboard.IsDown(a.Key)).Aggregate(Vector2.Zero, (sum, a) => sum + a.Direction);
         direction = Vector2.Clamp(direction, -Vector2.One, Vector2.One);
-        return direction == Vector2.Zero ? null : direction * (keyboard.IsDown(Key.Shift) ? FineSpeed : Speed);
+        if (direction == Vector2.Zero)
+        {
+            return null;
+        }
+
+        if (keyboard.IsDown(Key.Shift))
+        {
+            arrowRun = default;
+            return direction * FineSpeed;
+        }
+
+        arrowRun = arrowRun.Way == direction ? arrowRun with { Frames = arrowRun.Frames + 1 } : (direction, 1);
+        return direction * StrideOnFrame(arrowRun.Frames);
     }
 
     /// <summary>Keeps the pointer inside the game frame, where pointer space ends.</summary>

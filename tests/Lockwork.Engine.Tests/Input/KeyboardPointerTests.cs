@@ -78,6 +78,17 @@ public sealed class KeyboardPointerTests : IDisposable
         Hand.PutBack();
         host.StepSeconds(1.5);
         VectorAssert(new Vector3(-1f, 0f, 0f), piece.Position);
+
+        // One the room has taken from under the pointer (a solved room clearing it away) stays where the room put it.
+        Hand.PickUp(host.World, piece);
+        Hand.StepPlace(1);
+        host.Step(KeyboardPointer.GlideFrames + 2);
+        piece.Position = new Vector3(0f, -2f, 0f);
+        Hand.PutBack();
+        host.StepSeconds(1.5);
+        Assert.Null(Hand.Held);
+        Assert.False(Pointer.IsDown);
+        VectorAssert(new Vector3(0f, -2f, 0f), piece.Position);
     }
 
     [Fact]
@@ -115,10 +126,11 @@ public sealed class KeyboardPointerTests : IDisposable
         host.Step(2);
         var before = Pointer.ScreenPosition;
 
-        Hold(fine, 10, Key.Right, Key.Up);
+        Hold(fine, KeyboardPointer.SteadyFrames, Key.Right, Key.Up);
 
-        Assert.Equal(before + new Vector2(10f * pixelsPerFrame), Pointer.ScreenPosition);
-        VectorAssert(new Vector3(new Vector2(10f * pixelsPerFrame / 100f), 0f), piece.Position);
+        var moved = KeyboardPointer.SteadyFrames * pixelsPerFrame;
+        Assert.Equal(before + new Vector2(moved), Pointer.ScreenPosition);
+        VectorAssert(new Vector3(new Vector2(moved / 100f), 0f), piece.Position);
         Assert.Equal(0f, host.World.System<Accelerometer>().Roll);
         Assert.Equal(0f, host.World.System<Accelerometer>().Pitch);
 
@@ -131,14 +143,16 @@ public sealed class KeyboardPointerTests : IDisposable
     [Fact]
     public void The_free_pointer_moves_with_the_arrows_and_its_button_presses_and_releases_where_it_is()
     {
-        var piece = AddPiece("Piece", new Vector3(1f, 0f, 0f));
+        var piece = AddPiece("Piece", new Vector3(0.5f, 0f, 0f));
         host.Step();
 
         Hand.SwitchOn(host.World);
         host.Step();
         Assert.Equal(new Vector2(240f, 400f), Hand.Position);
-        host.HoldKeys(25 / 60.0, Key.Right);
-        Assert.Equal(new Vector2(240f + (25f * KeyboardPointer.Speed), 400f), Pointer.ScreenPosition);
+
+        // Six steady frames of 4 px, then 5, 6, 7 and 8 px as the held arrow speeds up.
+        host.HoldKeys(10 / 60.0, Key.Right);
+        Assert.Equal(new Vector2(290f, 400f), Pointer.ScreenPosition);
         Assert.Equal(0f, host.World.System<Accelerometer>().Roll);
 
         Hand.Press();
@@ -148,13 +162,55 @@ public sealed class KeyboardPointerTests : IDisposable
         Hand.Release();
         host.Step(2);
 
-        Assert.Equal(["Piece down", "Piece begin", "Piece end at (1.0, -0.4)"], log.Where(e => !e.EndsWith("drag")));
+        Assert.Equal(["Piece down", "Piece begin", "Piece end at (0.5, -0.5)"], log.Where(e => !e.EndsWith("drag")));
         Assert.True(Hand.IsOn);
         Assert.True(host.World.Root.Find("KeyboardPointer")?.Find("Cursor") is { ActiveInHierarchy: true }, "the pointer shows");
 
         Hand.SwitchOff();
         host.Step();
         Assert.False(host.World.Root.Find("KeyboardPointer")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_held_arrow_speeds_up_to_four_times_its_first_steps_and_starts_over_when_let_go_or_fine()
+    {
+        Hand.SwitchOn(host.World);
+        host.Step();
+
+        var strides = StridesHolding(24, Key.Up);
+        Assert.All(strides[..KeyboardPointer.SteadyFrames], s => Assert.Equal(KeyboardPointer.Speed, s));
+        Assert.All(strides[18..], s => Assert.Equal(KeyboardPointer.TopSpeed, s));
+        Assert.Equal(strides.Order(), strides);
+
+        host.Step();
+        Assert.Equal(KeyboardPointer.Speed, StridesHolding(1, Key.Down)[0]);
+        Assert.Equal(KeyboardPointer.FineSpeed, StridesHolding(24, Key.Down, Key.Shift)[^1]);
+    }
+
+    /// <summary>How far the pointer moves on each frame the keys are held, in design pixels.</summary>
+    private List<float> StridesHolding(int frames, params Key[] keys)
+    {
+        var strides = new List<float>();
+        foreach (var key in keys)
+        {
+            host.World.System<KeyboardSystem>().Feed(key, true);
+        }
+
+        // A key fed now is read on the next frame.
+        host.Step();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = Hand.Position;
+            host.Step();
+            strides.Add(Vector2.Distance(before, Hand.Position));
+        }
+
+        foreach (var key in keys)
+        {
+            host.World.System<KeyboardSystem>().Feed(key, false);
+        }
+
+        return strides;
     }
 
     private void Hold(bool fine, int frames, params Key[] keys)

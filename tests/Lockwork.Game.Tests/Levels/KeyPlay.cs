@@ -46,8 +46,8 @@ internal sealed class KeyPlay : IDisposable
 /// a swipe, a click aimed at one spot of a larger piece and a drag of a piece that also takes taps go
 /// through the keyboard pointer: M, the arrows (with Shift for the last pixels), Enter held as its
 /// button. What has the focus, what is held and where the keyboard pointer is are read to know when to
-/// stop pressing; the input itself is keys only, and a tilt is the arrows held until the device leans as
-/// far. A gesture keys cannot play fails, naming the room and step.
+/// stop pressing; the input itself is keys only, and a tilt or a held reading is the arrows held until the
+/// device leans as far. A gesture keys cannot play fails, naming the room and step.
 /// </summary>
 internal sealed class KeyPlayer : IGestureStandIn
 {
@@ -71,12 +71,16 @@ internal sealed class KeyPlayer : IGestureStandIn
     /// <summary>A tilt's arrow let go and pressed again to hold the lean counts as the one held arrow it stands for.</summary>
     private bool feathering;
 
+    /// <summary>Keeps the device leaning as a held reading asks, frame by frame, while the test steps on.</summary>
+    private readonly LeanKeeper lean = new();
+
     public KeyPlayer(GameHost game, KeyPlay play)
     {
         this.game = game;
+        game.World.AddSystem(lean);
         game.World.System<KeyboardSystem>().Pressed += key =>
         {
-            if (key != Key.Shift && !feathering)
+            if (key != Key.Shift && !feathering && !lean.Feathers(key))
             {
                 play.Keys++;
             }
@@ -158,6 +162,28 @@ internal sealed class KeyPlayer : IGestureStandIn
 
         Host.Step();
         feathering = false;
+    }
+
+    /// <summary>
+    /// A reading held: the arrows held until the device leans as the reading does (roll and pitch), then feathered
+    /// each frame to keep it there until the reading is let go of, when the device eases back upright: the keys turn
+    /// the device, they cannot set its reading.
+    /// </summary>
+    public void Hold(Vector3? reading)
+    {
+        NextStep(null);
+        if (reading is not { } value)
+        {
+            lean.LetGo();
+            return;
+        }
+
+        var (roll, pitch) = Accelerometer.LeanOf(value);
+        lean.Keep(roll, pitch);
+        if (!Host.StepUntil(() => lean.IsThere, MoveFrames / (double)World.FramesPerSecond))
+        {
+            throw Fail($"the arrows never lean the device to {roll:0}° roll, {pitch:0}° pitch");
+        }
     }
 
     /// <summary>Counts the step, from 1 in each room, for the failure that names it.</summary>
@@ -462,26 +488,21 @@ internal sealed class KeyPlayer : IGestureStandIn
         MoveHand(screen);
     }
 
-    /// <summary>Holds the arrows (with Shift for the last pixels) until the keyboard pointer, or the piece it holds, is on the point.</summary>
+    /// <summary>
+    /// Holds the arrows (with Shift for the last pixels) until the keyboard pointer, or the piece it holds, is on the
+    /// point; a held arrow speeds up, so it is let go of for a frame once its next stride would overshoot.
+    /// </summary>
     private void MoveHand(Vector2 screen)
     {
         var target = Vector2.Clamp(screen, Vector2.Zero, new Vector2(Camera.DesignWidth - 0.5f, Camera.DesignHeight - 0.5f));
         var held = new HashSet<Key>();
+        var run = 0;
         for (var frame = 0; ; frame++)
         {
             var off = target - Hand.Position;
-            var fine = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y)) < KeyboardPointer.Speed;
-            var stride = fine ? KeyboardPointer.FineSpeed : KeyboardPointer.Speed;
-            var wanted = new HashSet<Key>();
-            if (MathF.Abs(off.X) >= stride * 0.75f)
-            {
-                wanted.Add(off.X > 0 ? Key.Right : Key.Left);
-            }
-
-            if (MathF.Abs(off.Y) >= stride * 0.75f)
-            {
-                wanted.Add(off.Y > 0 ? Key.Up : Key.Down);
-            }
+            var far = MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y));
+            var fine = far < KeyboardPointer.Speed;
+            var wanted = Arrows(off, fine ? KeyboardPointer.FineSpeed : KeyboardPointer.Speed);
 
             // Done, or the room took the held piece on the way (a butterfly settles on the flower it reaches).
             if (wanted.Count == 0 || !Hand.TakesArrows)
@@ -492,6 +513,12 @@ internal sealed class KeyPlayer : IGestureStandIn
             if (frame > MoveFrames)
             {
                 throw Fail($"the arrows never bring the pointer from {Round(Hand.Position)} to {Round(target)}");
+            }
+
+            run = fine ? 0 : wanted.SetEquals(held) ? run + 1 : 1;
+            if (run > 1 && KeyboardPointer.StrideOnFrame(run) > far)
+            {
+                (wanted, run) = ([], 0);
             }
 
             if (fine)
@@ -520,6 +547,23 @@ internal sealed class KeyPlayer : IGestureStandIn
         }
 
         Host.Step();
+    }
+
+    /// <summary>The arrows that bring the pointer nearer by strides of that length.</summary>
+    private static HashSet<Key> Arrows(Vector2 off, float stride)
+    {
+        var arrows = new HashSet<Key>();
+        if (MathF.Abs(off.X) >= stride * 0.75f)
+        {
+            arrows.Add(off.X > 0 ? Key.Right : Key.Left);
+        }
+
+        if (MathF.Abs(off.Y) >= stride * 0.75f)
+        {
+            arrows.Add(off.Y > 0 ? Key.Up : Key.Down);
+        }
+
+        return arrows;
     }
 
     /// <summary>Enter held: the keyboard pointer's button goes down.</summary>
@@ -577,4 +621,81 @@ internal sealed class KeyPlayer : IGestureStandIn
     }
 
     private static string Round(Vector2 screen) => $"({screen.X:0}, {screen.Y:0})";
+}
+
+/// <summary>
+/// Feeds the arrows ahead of the keyboard each frame so that the device leans by a kept roll and pitch: an arrow is
+/// held while its angle falls short and let go once there, when the angle eases back a little and the arrow comes
+/// again. While the keyboard pointer takes the arrows, they are left alone.
+/// </summary>
+internal sealed class LeanKeeper : IFrameSystem
+{
+    private const float Slack = 0.5f;
+
+    private readonly HashSet<Key> down = [];
+    private readonly Dictionary<Key, int> presses = [];
+    private (float Roll, float Pitch)? kept;
+    private World? world;
+
+    public FramePhase Phase => FramePhase.Physics;
+
+    /// <summary>Whether the device leans as kept, within a couple of degrees.</summary>
+    public bool IsThere => kept is { } lean && world?.System<Accelerometer>() is { } device
+        && MathF.Abs(device.Roll - lean.Roll) < 2f && MathF.Abs(device.Pitch - lean.Pitch) < 2f;
+
+    public void Added(World world) => this.world = world;
+
+    public void Keep(float roll, float pitch)
+    {
+        kept = (roll, pitch);
+        presses.Clear();
+    }
+
+    public void LetGo()
+    {
+        kept = null;
+        foreach (var key in down)
+        {
+            world?.System<KeyboardSystem>().Feed(key, false);
+        }
+
+        down.Clear();
+    }
+
+    /// <summary>Whether the key's press is the keeper coming back to a lean it holds rather than a new one.</summary>
+    public bool Feathers(Key key) => presses.GetValueOrDefault(key) > 1;
+
+    public void Step(World world)
+    {
+        if (kept is not { } lean)
+        {
+            return;
+        }
+
+        var device = world.System<Accelerometer>();
+        var arrowsFree = world.TryGetSystem<KeyboardPointer>() is not { TakesArrows: true };
+        Press(world, Key.Right, arrowsFree && device.Roll < lean.Roll - Slack);
+        Press(world, Key.Left, arrowsFree && device.Roll > lean.Roll + Slack);
+        Press(world, Key.Up, arrowsFree && device.Pitch < lean.Pitch - Slack);
+        Press(world, Key.Down, arrowsFree && device.Pitch > lean.Pitch + Slack);
+    }
+
+    private void Press(World world, Key key, bool wanted)
+    {
+        if (wanted == down.Contains(key))
+        {
+            return;
+        }
+
+        world.System<KeyboardSystem>().Feed(key, wanted);
+        if (wanted)
+        {
+            down.Add(key);
+            presses[key] = presses.GetValueOrDefault(key) + 1;
+        }
+        else
+        {
+            down.Remove(key);
+        }
+    }
 }

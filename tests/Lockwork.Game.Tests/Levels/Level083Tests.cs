@@ -78,6 +78,20 @@ public sealed class Level083Tests
     }
 
     [Fact]
+    public void A_slow_move_spread_over_frames_keeps_driving_the_way_it_went_once_the_finger_rests()
+    {
+        using var room = new RoomPlay().Enter(Location083.Id);
+        Engage(room, Box);
+
+        var crank = room.Find("Crank");
+        var start = crank.Position;
+        var slow = Enumerable.Range(1, 8).Select(i => start + new Vector3(0.04f * i, 0f, 0f)).ToList();
+        room.Host.DragPath(crank, [.. slow, .. Enumerable.Repeat(slow[^1], 30)]);
+
+        Assert.True(room.Find("BoxDoor").LocalPosition.Y > 0.4f, "the box door stopped when the finger came to rest");
+    }
+
+    [Fact]
     public void By_keys_the_crank_carried_to_its_right_hand_spot_drives_the_box_as_a_resting_finger_does()
     {
         using var room = new RoomPlay().Enter(Location083.Id);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lockwork.Engine;
-using Lockwork.Engine.Input;
 using Lockwork.Engine.Physics;
 using Lockwork.Engine.Rendering;
 using Lockwork.Game.Levels.Level084;
@@ -12,6 +11,9 @@ public sealed class Level084Tests
 {
     private const float CrankReach = 0.9f;
     private const float DegreesPerFrame = 12f;
+
+    /// <summary>Frames of one arc of cranking: well short of the 18 frames of turning that step the cells.</summary>
+    private const int FramesPerArc = 3;
 
     [Fact]
     [Playthrough(Location084.Id)]
@@ -80,31 +82,31 @@ public sealed class Level084Tests
 
     private static string DigitOnFront(Level084Cell cell) => Front(cell).Find("Digit")!.GetComponent<TextMesh>()!.Text;
 
-    /// <summary>Turns the crank round with the finger until the cells have stepped <paramref name="steps"/> times, then lets go.</summary>
+    /// <summary>
+    /// Turns the crank round with the finger, a short arc at a time so that no arc steps the cells twice, until the
+    /// cells have stepped <paramref name="steps"/> times, then waits for their cards to settle.
+    /// </summary>
     private static void Crank(RoomPlay room, int steps)
     {
-        var pointer = room.Host.World.System<PointerSystem>();
         var crank = room.Find("Crank");
         var pivot = crank.Position;
         var cell = Cells(room)[0];
-        var screen = room.Host.ScreenCentreOf(crank);
-        pointer.Feed(screen, true);
-        room.Host.Step();
-
-        var (taken, wasReady, degrees) = (0, true, 90f);
-        for (var frame = 0; taken < steps && frame < 600; frame++)
+        var (taken, degrees) = (0, 90f);
+        for (var arc = 0; taken < steps && arc < 200; arc++)
         {
-            degrees -= DegreesPerFrame;
-            var radians = degrees * MathF.PI / 180f;
-            screen = Camera.Main!.WorldToScreen(pivot + (CrankReach * new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f)));
-            pointer.Feed(screen, true);
-            room.Host.Step();
-            taken += wasReady && !cell.isReady ? 1 : 0;
-            wasReady = cell.isReady;
+            var shown = cell.currentCard;
+            var path = new List<Vector3>();
+            for (var frame = 0; frame < FramesPerArc; frame++)
+            {
+                degrees -= DegreesPerFrame;
+                var radians = degrees * MathF.PI / 180f;
+                path.Add(pivot + (CrankReach * new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f)));
+            }
+
+            room.Host.DragPath(crank, path);
+            taken += cell.currentCard != shown ? 1 : 0;
         }
 
-        pointer.Feed(screen, false);
-        room.Host.Step();
         Assert.Equal(steps, taken);
         Assert.True(room.Host.StepUntil(() => Cells(room).All(c => c.isReady), 1));
     }

@@ -84,8 +84,9 @@ public sealed class Level111Tests
         WaveLamp(room, NearFog, frames: 60, sway: 0.05f);
         Assert.Equal(reached, room.AlphaOf("Fog"), 3);
 
+        // Thirty sways sweep the lantern 0.25 out, then 0.5 to and fro 29 times.
         WaveLamp(room, NearFog, frames: 30);
-        Assert.Equal(reached - 0.25f, room.AlphaOf("Fog"), 2);
+        Assert.Equal(reached - (14.75f / 60f), room.AlphaOf("Fog"), 3);
         ExpectUnsolvedAfter(room);
     }
 

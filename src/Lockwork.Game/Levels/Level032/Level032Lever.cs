@@ -22,8 +22,11 @@ public sealed class Level032Lever : Component, IPointerDownHandler, IDragHandler
     /// <summary>Above this local height the door is open.</summary>
     public const float OpenHeight = 4.7f;
 
-    /// <summary>How far the door moves per drag step, per second of frame time.</summary>
-    private const float WindSpeed = 1.5f;
+    /// <summary>How far the door moves for each full turn of the crank, in local units.</summary>
+    private const float LiftPerTurn = 1.5f;
+
+    /// <summary>A crank turn wider than this between two drags is a swing to the finger, not a wind, in degrees.</summary>
+    private const float SwingRound = 45f;
 
     /// <summary>The door, raised along its local y.</summary>
     public Node door = null!;
@@ -65,18 +68,15 @@ public sealed class Level032Lever : Component, IPointerDownHandler, IDragHandler
         var turned = mousePosition.Y > Node.Position.Y ? angle + 90f : -angle + 90f;
         Node.LocalRotation = Node.LocalRotation with { Z = turned };
 
+        // The door follows the angle wound, not the number of drag frames, so a slow turn and a fast one lift it
+        // alike. The way is read on 0°–360°, so the step past straight down counts as one back; a jump wider than
+        // a wind (the crank taken away from where it points) only swings it round to the finger.
         var height = door.LocalPosition.Y;
-        if (height >= ClosedHeight)
+        var now = Degrees360(turned);
+        var turn = MathF.Abs(ShortestTurn(prePos, now));
+        if (height >= ClosedHeight && turn <= SwingRound)
         {
-            var now = Degrees360(turned);
-            if (now > prePos)
-            {
-                height += WindSpeed * World.DeltaTime;
-            }
-            else if (now < prePos)
-            {
-                height -= WindSpeed * World.DeltaTime;
-            }
+            height += MathF.Sign(now - prePos) * turn * LiftPerTurn / 360f;
         }
 
         door.LocalPosition = door.LocalPosition with { Y = Math.Max(height, ClosedHeight) };
@@ -91,6 +91,9 @@ public sealed class Level032Lever : Component, IPointerDownHandler, IDragHandler
     protected override void Start() => starWell?.AddToLevelList();
 
     private static float Degrees360(float degrees) => ((degrees % 360f) + 360f) % 360f;
+
+    /// <summary>The signed turn from one angle to the next the short way round.</summary>
+    private static float ShortestTurn(float from, float to) => ((to - from + 540f) % 360f) - 180f;
 
     private static float UnsignedAngleFromX(Vector2 direction) =>
         direction == Vector2.Zero ? 0f : MathF.Acos(Math.Clamp(direction.X / direction.Length(), -1f, 1f)) * 180f / MathF.PI;

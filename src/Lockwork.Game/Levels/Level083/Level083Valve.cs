@@ -12,9 +12,10 @@ namespace Lockwork.Game.Levels.Level083;
 
 /// <summary>
 /// The crank. Dragged sideways it turns the main gear (left raises its angle, right lowers it) and
-/// sets the direction the engaged mechanism is driven in; a finger resting still keeps it driving.
-/// The keyboard, whose arrows step too little to count as a turn, carries it (Enter, Tab) to a spot
-/// on either side instead: the pointer glides there quickly enough to turn it and rests there.
+/// sets the direction the engaged mechanism is driven in; a finger resting still keeps it driving, and a
+/// small move after a rest stops it.
+/// The keyboard turns it with the arrows like a slow finger, or carries it (Enter, Tab) to a spot on
+/// either side: the pointer glides there and rests there.
 /// </summary>
 public sealed class Level083Valve : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropSpots
 {
@@ -44,6 +45,7 @@ public sealed class Level083Valve : Component, IBeginDragHandler, IDragHandler, 
 
     private Vector2 prePos;
     private Vector2 mousePositon;
+    private long lastDragFrame;
 
     public IEnumerable<Node> DropSpotsFor(Node held) => held == Node ? turnSpots : [];
 
@@ -67,10 +69,19 @@ public sealed class Level083Valve : Component, IBeginDragHandler, IDragHandler, 
 
         var pointer = PointerWorld.ToWorld(World.System<PointerSystem>().ScreenPosition);
         mousePositon = new Vector2(pointer.X, pointer.Y);
+        var wasMoving = World.Frame - lastDragFrame <= 1;
+        lastDragFrame = World.Frame;
+
+        // A small move after the finger rested stops the crank; within a move it is a slow stretch of the same turn,
+        // so however many frames the move is spread over, it ends the way it was going.
         if (Vector2.Distance(prePos, mousePositon) < RestRadius)
         {
-            dragDirection = 0;
-            SetState(0);
+            if (!wasMoving)
+            {
+                dragDirection = 0;
+                SetState(0);
+            }
+
             return;
         }
 

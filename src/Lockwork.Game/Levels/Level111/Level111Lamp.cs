@@ -19,7 +19,8 @@ public sealed class Level111Lamp : FreeDrag
     private const int WispsToLight = 3;
     private const float FogReach = 2.2f;
     private const float CountedMove = 0.2f;
-    private const float FogThinningPerSecond = 0.5f;
+    /// <summary>Fog alpha a wave takes away for each unit the lantern sweeps near it.</summary>
+    private const float FogThinningPerUnit = 1f / 60f;
     private const float ClearedFogAlpha = 0.3f;
     private const float RestingY = -3.6f;
 
@@ -36,6 +37,7 @@ public sealed class Level111Lamp : FreeDrag
     private SpriteRenderer sprite = null!;
     private int wispCount;
     private Vector3 prePos;
+    private (float Length, Vector3 End) swing;
 
     /// <summary>Takes the wisp inside; the third one lights the lantern and lets it be carried.</summary>
     public void AddWisp(Level111WillOWisp wisp)
@@ -63,6 +65,7 @@ public sealed class Level111Lamp : FreeDrag
     {
         sprite = GetComponent<SpriteRenderer>()!;
         onDrag += WaveAtFog;
+        onEndDrag += EndSwing;
         star?.AddToLevelList();
     }
 
@@ -74,19 +77,44 @@ public sealed class Level111Lamp : FreeDrag
         sprite.FadeTo(0f, 0.35f).OnComplete(() => SetCollider(true));
     }
 
-    /// <summary>Only a lantern kept moving near the fog thins it; holding it still does nothing.</summary>
+    /// <summary>
+    /// Only a lantern kept moving near the fog thins it; holding it still or swaying it by less than
+    /// <see cref="CountedMove"/> does nothing. Each swing, from where the last one turned to where this one
+    /// turns back, thins it by its length, so a wave thins alike however many frames each swing takes.
+    /// </summary>
     private void WaveAtFog()
     {
+        var reach = Vector3.Distance(Node.LocalPosition, prePos);
+        if (reach > swing.Length)
+        {
+            swing = (reach, Node.LocalPosition);
+        }
+        else
+        {
+            EndSwing();
+        }
+    }
+
+    /// <summary>The lantern turned back or was let go of: a swing long enough thins the fog, and the next one starts where it turned.</summary>
+    private void EndSwing()
+    {
+        if (isComplete || swing.Length <= CountedMove)
+        {
+            return;
+        }
+
+        var swept = swing.Length;
+        prePos = swing.End;
+        swing = (Vector3.Distance(Node.LocalPosition, prePos), Node.LocalPosition);
         var offset = Node.Position - fog.Node.Position;
-        if (new Vector2(offset.X, offset.Y).Length() >= FogReach || Vector3.Distance(Node.LocalPosition, prePos) <= CountedMove)
+        if (new Vector2(offset.X, offset.Y).Length() >= FogReach)
         {
             return;
         }
 
         if (fog.Color.A > ClearedFogAlpha)
         {
-            fog.Color = fog.Color.WithAlpha(fog.Color.A - (FogThinningPerSecond * Engine.World.DeltaTime));
-            prePos = Node.LocalPosition;
+            fog.Color = fog.Color.WithAlpha(fog.Color.A - (FogThinningPerUnit * swept));
         }
         else
         {
