@@ -31,6 +31,14 @@ internal static class PhysicsWarmup
         sensor.IsSensor = true;
         var ball = simulation.CreateBody(new Vector2(0f, 0.4f), 0f, BodyType.Dynamic);
         ball.CreateFixture(new CircleShape(0.2f, 1f));
+
+        // The settings every collider's body gets when it wakes.
+        ball.SleepingAllowed = true;
+        ball.IgnoreGravity = false;
+        ball.FixedRotation = false;
+        ball.LinearDamping = 0f;
+        ball.AngularDamping = 0f;
+        _ = ball.Position;
         for (var i = 0; i < 3; i++)
         {
             follower.SetTransform(new Vector2(0f, 0.5f - (i * 0.05f)), 0f);

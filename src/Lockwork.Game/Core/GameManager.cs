@@ -74,7 +74,14 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void Awake() => World.FocusChanged += OnFocusChanged;
 
-    protected override void Start() => CheckNativeBanner();
+    protected override void Start()
+    {
+        CheckNativeBanner();
+        if (!ReplayWorld.Is(World))
+        {
+            SharedRoomCode.Prepare();
+        }
+    }
 
     protected override void OnDestroy() => World.FocusChanged -= OnFocusChanged;
 
