@@ -36,9 +36,7 @@ public sealed class KeyboardDragTests
         using var play = new RoomPlay().Enter(2);
         var key = play.Find("Key");
         var home = key.Position;
-        TabTo(play, key);
-        play.Host.PressKey(Key.Enter);
-        StepTo(play, "Lock");
+        Carry(play, key, "Lock");
         Assert.True(Vector3.Distance(home, key.Position) > 1f, "the key went to the lock");
 
         play.Host.PressKey(Key.Escape);
@@ -70,9 +68,7 @@ public sealed class KeyboardDragTests
         Assert.False(Hand(play).IsOn);
         play.Wait(0.7);
 
-        TabTo(play, play.Find("Key"));
-        play.Host.PressKey(Key.Enter);
-        StepTo(play, "Lock");
+        Carry(play, play.Find("Key"), "Lock");
         play.Host.PressKey(Key.Enter);
         play.ExpectSolved();
     }
@@ -83,9 +79,7 @@ public sealed class KeyboardDragTests
         using var play = new RoomPlay().Enter(2);
         var key = play.Find("Key");
         var home = key.Position;
-        TabTo(play, key);
-        play.Host.PressKey(Key.Enter);
-        StepTo(play, "Lock");
+        Carry(play, key, "Lock");
 
         play.Game.UI.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW);
         play.Wait(1.5);
@@ -117,6 +111,14 @@ public sealed class KeyboardDragTests
     }
 
     private static KeyboardPointer Hand(RoomPlay play) => play.Host.World.System<KeyboardPointer>();
+
+    /// <summary>Tabs to the piece, picks it up with Enter and Tabs it to the place, still held.</summary>
+    private static void Carry(RoomPlay play, Node piece, string place)
+    {
+        TabTo(play, piece);
+        play.Host.PressKey(Key.Enter);
+        StepTo(play, place);
+    }
 
     private static void TabTo(RoomPlay play, Node piece)
     {
